@@ -1,0 +1,124 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Ragfight.Engine;
+
+/// <summary>
+/// A component with the engine's callbacks: Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate,
+/// OnDisable, OnDestroy and the application callbacks. Only the callbacks a type overrides are called.
+/// </summary>
+public abstract partial class Behaviour : Component
+{
+    bool enabled = true;
+    internal bool awoken;
+    internal bool started;
+    internal bool enabledCalled;
+    internal bool pendingStart;
+    internal readonly int[] slot = { -1, -1, -1 };
+    internal readonly CallbackMask mask;
+    internal List<Routine>? routines;
+
+    protected Behaviour() { mask = CallbackMasks.Of(GetType()); }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (!go.IsAlive() || !awoken) return;
+            if (value && go.ActiveInHierarchy) Runtime.RequireCurrent().EnableBehaviour(this);
+            else if (!value && enabledCalled) Runtime.RequireCurrent().DisableBehaviour(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && go.IsAlive() && go.ActiveInHierarchy && enabledCalled;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void CallAwake() { awoken = true; Runtime.Guard(this, nameof(Awake), static b => b.Awake()); }
+    internal void CallOnEnable() => Runtime.Guard(this, nameof(OnEnable), static b => b.OnEnable());
+    internal void CallStart() => Runtime.Guard(this, nameof(Start), static b => b.Start());
+    internal void CallFixedUpdate() => Runtime.Guard(this, nameof(FixedUpdate), static b => b.FixedUpdate());
+    internal void CallUpdate() => Runtime.Guard(this, nameof(Update), static b => b.Update());
+    internal void CallLateUpdate() => Runtime.Guard(this, nameof(LateUpdate), static b => b.LateUpdate());
+    internal void CallOnDisable() => Runtime.Guard(this, nameof(OnDisable), static b => b.OnDisable());
+    internal void CallOnDestroy() => Runtime.Guard(this, nameof(OnDestroy), static b => b.OnDestroy());
+    internal void CallPause(bool p) { try { OnApplicationPause(p); } catch (Exception e) { Runtime.Report(this, nameof(OnApplicationPause), e); } }
+    internal void CallFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) { Runtime.Report(this, nameof(OnApplicationFocus), e); } }
+    internal void CallQuit() { try { OnApplicationQuit(); } catch (Exception e) { Runtime.Report(this, nameof(OnApplicationQuit), e); } }
+
+    // ---- routines ----
+
+    /// <summary>Starts a routine owned by this behaviour. It runs to its first yield at once.</summary>
+    public Routine StartRoutine(IEnumerator body)
+    {
+        var r = new Routine(this, body);
+        if (!go.IsAlive() || !go.ActiveInHierarchy)
+        {
+            Log.Warning($"Routine not started: {go?.Name} ({GetType().Name}) is inactive.");
+            r.Finish();
+            return r;
+        }
+        (routines ??= new List<Routine>()).Add(r);
+        Runtime.RequireCurrent().Routines.Add(r);
+        r.Step();
+        return r;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is null || routine.Owner != this) return;
+        routine.Finish();
+    }
+
+    public void StopAllRoutines()
+    {
+        if (routines is null) return;
+        for (int i = 0; i < routines.Count; i++) routines[i].Finish();
+        routines.Clear();
+    }
+}
+
+[Flags]
+internal enum CallbackMask
+{
+    None = 0, FixedUpdate = 1, Update = 2, LateUpdate = 4,
+}
+
+/// <summary>Which per-frame callbacks a behaviour type overrides, found once per type.</summary>
+internal static class CallbackMasks
+{
+    static readonly Dictionary<Type, CallbackMask> cache = new();
+
+    internal static CallbackMask Of(Type t)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(t, out var m)) return m;
+            m = CallbackMask.None;
+            if (Overrides(t, "FixedUpdate")) m |= CallbackMask.FixedUpdate;
+            if (Overrides(t, "Update")) m |= CallbackMask.Update;
+            if (Overrides(t, "LateUpdate")) m |= CallbackMask.LateUpdate;
+            cache[t] = m;
+            return m;
+        }
+    }
+
+    static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Behaviour);
+    }
+}

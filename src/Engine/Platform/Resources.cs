@@ -1,0 +1,111 @@
+namespace Ragfight.Engine;
+
+/// <summary>
+/// Content loaded by resource path from the content folder: text tables (".txt") and JSON assets (".json").
+/// A missing path is logged with its name and gives nothing.
+/// </summary>
+public static class Resources
+{
+    static readonly Dictionary<string, object?> cache = new();
+    static readonly Dictionary<string, Func<object?>> providers = new();
+    static string? root;
+
+    /// <summary>The content folder: beside the program, else the repository's "content" found upwards.</summary>
+    public static string Root
+    {
+        get => root ??= FindRoot();
+        set { root = value; cache.Clear(); }
+    }
+
+    static string FindRoot()
+    {
+        var here = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(here)) return here;
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+        {
+            var c = System.IO.Path.Combine(d.FullName, "content");
+            if (Directory.Exists(c) && File.Exists(System.IO.Path.Combine(d.FullName, "Ragfight.slnx"))) return c;
+        }
+        return here;
+    }
+
+    /// <summary>Registers an asset made in code at a path (procedural assets, test fixtures).</summary>
+    public static void Provide(string path, Func<object?> make) { providers[path] = make; cache.Remove(path); }
+
+    static string? FileFor(string path, string ext)
+    {
+        if (path.Contains("..", StringComparison.Ordinal) || System.IO.Path.IsPathRooted(path)) return null;
+        var f = System.IO.Path.Combine(Root, path.Replace('/', System.IO.Path.DirectorySeparatorChar) + ext);
+        return File.Exists(f) ? f : null;
+    }
+
+    public static bool Exists(string path) => providers.ContainsKey(path) || FileFor(path, ".txt") is not null || FileFor(path, ".json") is not null;
+
+    /// <summary>The text of "path.txt" (or "path.json"), or null with the missing path logged.</summary>
+    public static string? LoadText(string path)
+    {
+        var f = FileFor(path, ".txt") ?? FileFor(path, ".json");
+        if (f is null) { Log.Error($"Resource not found: {path}"); return null; }
+        try { return File.ReadAllText(f); }
+        catch (IOException e) { Log.Error($"Reading resource {path} failed: {e.Message}"); return null; }
+    }
+
+    /// <summary>A configuration asset: made in code, or read from "path.json". Loaded once and shared.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (cache.TryGetValue(path, out var hit)) return hit as T;
+        object? value = null;
+        if (providers.TryGetValue(path, out var make))
+        {
+            try { value = make(); }
+            catch (Exception e) { Log.Error($"Making resource {path} failed: {e}"); }
+        }
+        else if (typeof(T) == typeof(string)) value = LoadText(path);
+        else
+        {
+            var f = FileFor(path, ".json");
+            if (f is null) { Log.Error($"Resource not found: {path}"); return null; }
+            try { value = Json.Deserialize<T>(File.ReadAllText(f), $"Resource {path}"); }
+            catch (IOException e) { Log.Error($"Reading resource {path} failed: {e.Message}"); }
+        }
+        if (value is not T typed)
+        {
+            if (value is not null) Log.Error($"Resource {path} is not a {typeof(T).Name}");
+            return null;
+        }
+        if (typed is IAfterLoad al) al.AfterLoad(path);
+        cache[path] = typed;
+        return typed;
+    }
+
+    /// <summary>Every asset directly in a content folder, such as "Spin".</summary>
+    public static List<string> ListFolder(string folder)
+    {
+        var list = new List<string>();
+        var dir = System.IO.Path.Combine(Root, folder.Replace('/', System.IO.Path.DirectorySeparatorChar));
+        if (!Directory.Exists(dir)) return list;
+        foreach (var f in Directory.GetFiles(dir))
+            list.Add(folder.TrimEnd('/') + "/" + System.IO.Path.GetFileNameWithoutExtension(f));
+        list.Sort(StringComparer.Ordinal);
+        return list;
+    }
+
+    public static void ClearCache() => cache.Clear();
+    internal static void Reset() { cache.Clear(); providers.Clear(); }
+
+    /// <summary>Splits a tab-separated table into rows of fields, skipping empty lines.</summary>
+    public static List<string[]> ParseTable(string text)
+    {
+        var rows = new List<string[]>();
+        foreach (var raw in text.Split('\n'))
+        {
+            var line = raw.TrimEnd('\r');
+            if (line.Length == 0) continue;
+            rows.Add(line.Split('\t'));
+        }
+        return rows;
+    }
+}
+
+/// <summary>An asset that finishes itself after it is read (cross-references, derived tables).</summary>
+public interface IAfterLoad { void AfterLoad(string path); }

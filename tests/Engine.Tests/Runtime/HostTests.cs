@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Xunit;
+
+namespace Ragfight.Engine.Tests.Runtime;
+
+[Collection("Engine")]
+public class HostTests
+{
+    public sealed class Clickable : Behaviour, IPointerClickHandler
+    {
+        public int Clicks;
+        public void OnPointerClick(PointerEventData e) => Clicks++;
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless", "--frames", "5" }, true)]
+    [InlineData(new[] { "--seconds", "x" }, false)]
+    [InlineData(new[] { "--data-dir" }, false)]
+    [InlineData(new[] { "--bogus" }, false)]
+    public void Options_parse_or_say_what_is_wrong(string[] args, bool ok)
+    {
+        HostOptions.Parse(args, out var error);
+        Assert.Equal(ok, error is null);
+    }
+
+    [Fact]
+    public void Replay_clicks_keys_and_axes_at_their_times_and_the_report_lists_scenes_and_prefs()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ragfight-host-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var input = Path.Combine(dir, "in.jsonl");
+        File.WriteAllLines(input, new[]
+        {
+            "{\"t\": 0.5, \"click\": \"Canvas/btnPlay\"}",
+            "{\"t\": 0.6, \"key\": \"A\"}",
+            "{\"t\": 0.7, \"axes\": [1, -0.5]}",
+            "not json",
+        });
+        var report = Path.Combine(dir, "r.json");
+        Clickable? button = null;
+        bool sawKey = false;
+        var clock = new ManualClock();
+        Log.ToConsole = false;
+        var host = new GameHost(new HostOptions { DataDir = dir, Headless = true, Seconds = 1, InputFile = input, ExitReport = report }, clock, () =>
+        {
+            SceneManager.Register("Menu", 1, _ =>
+            {
+                var canvas = new GameObject("Canvas");
+                var b = new GameObject("btnPlay");
+                b.Transform.SetParent(canvas.Transform);
+                button = b.AddComponent<Clickable>();
+            });
+            SceneManager.LoadNow("Menu");
+        });
+        host.Runtime.FrameStarted += () => sawKey |= Input.GetKeyDown(Key.A);
+        Prefs.SetInt("COIN", 1000);
+        host.RunHeadless(clock);
+        Assert.Equal(1, button!.Clicks);
+        Assert.True(sawKey);
+        Assert.Equal(1f, Input.GetAxis("Horizontal"));
+        Assert.Equal(-0.5f, Input.GetAxis("Vertical"));
+        host.Exit();
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(60, doc.RootElement.GetProperty("frames").GetInt32());
+        Assert.Equal("Menu", doc.RootElement.GetProperty("scenes")[0].GetString());
+        Assert.Equal(1000, doc.RootElement.GetProperty("prefs").GetProperty("COIN").GetInt32());
+        Assert.True(File.Exists(Path.Combine(dir, "logs", "ragfight.log")));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void Arrow_keys_feed_the_axes_and_release_gives_zero()
+    {
+        using var host = new TestHost();
+        Input.SetKey(Key.Left, true);
+        Assert.Equal(-1f, Input.GetAxis("Horizontal"));
+        Input.SetKey(Key.Left, false);
+        Assert.Equal(0f, Input.GetAxis("Horizontal"));
+        Input.SetAxisSource("Vertical", 0.4f);
+        Assert.Equal(0.4f, Input.GetAxis("Vertical"));
+    }
+}

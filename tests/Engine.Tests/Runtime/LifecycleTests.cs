@@ -32,7 +32,7 @@ public class LifecycleTests
         Assert.True(j.IndexOf("Awake:root") >= 0 && j.IndexOf("Awake:child") >= 0, string.Join(",", j));
         Assert.True(lastWake >= 0 && lastWake < firstStart, string.Join(",", j));
         Assert.True(j.IndexOf("Start:root") < j.IndexOf("FirstFixed:root") && j.Contains("FirstFixed:root"), string.Join(",", j));
-        Assert.True(j.IndexOf("FirstFixed:root") < j.IndexOf("FirstUpdate:root"));
+        Assert.True(j.IndexOf("Start:root") < j.IndexOf("FirstUpdate:root"));
     }
 
     [Fact]

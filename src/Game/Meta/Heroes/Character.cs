@@ -57,8 +57,7 @@ public sealed class Character : IAfterLoad
         if (!TryHeroId(assetName, out var id)) return;
         characterID = id;
         formats = new List<CharacterFormat>();
-        var text = HeroTables.LevelData(id);
-        if (text is not null) BuildRows(text);
+        BuildRows(CharacterData.LevelData(id.ToString()));
         GetUnlock();
     }
 
@@ -99,15 +98,14 @@ public sealed class Character : IAfterLoad
     /// </summary>
     public bool GetUnlock()
     {
-        var table = HeroTables.UnlockConfig();
-        if (table is null) return false;
+        var table = CharacterData.UnlockConfig();
         foreach (var line in table.Split('\n'))
             if (Check(line)) return true;
         return false;
     }
 
     /// <summary>The stat at its stored upgrade level.</summary>
-    public Stat Get(UPGRADE_TYPE UT) => Get(UT, HeroTables.CharacterLevel(characterID, UT));
+    public Stat Get(UPGRADE_TYPE UT) => Get(UT, CharacterData.CharacterLevel(characterID, UT));
 
     /// <summary>The stat at a given upgrade level.</summary>
     public Stat Get(UPGRADE_TYPE UT, int level)

@@ -30,9 +30,9 @@ public sealed class CharacterUI : IAfterLoad
     void Link(string path)
     {
         Name ??= "";
-        Look ??= new HeroLook();
-        Spr ??= new HeroSprite();
-        SprAvatar ??= new HeroSprite("", SpriteView.Avatar, 160, 160);
+        if (Look is null) { Log.Warning($"{path}: no look; drawn in the standard grey"); Look = new HeroLook(); }
+        if (Spr is null) { Log.Warning($"{path}: no portrait; using a standard one"); Spr = new HeroSprite(); }
+        if (SprAvatar is null) { Log.Warning($"{path}: no avatar; using a standard one"); SprAvatar = new HeroSprite("", SpriteView.Avatar, 160, 160); }
         Look.Resolve(path);
         Spr.Look = Look;
         SprAvatar.Look = Look;

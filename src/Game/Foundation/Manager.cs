@@ -1,0 +1,148 @@
+using System.Collections;
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+/// <summary>
+/// The persistent global manager: the waiting overlay, reward toasts, scene switches through the loading
+/// scene, the video-reward overlay and the not-enough-stamina popup.
+/// </summary>
+public sealed class Manager : Behaviour
+{
+    public const string TemplatePath = "Manager/Manager";
+
+    public Transform tWaiting;
+    public UIToast uIToast;
+    public string loadProgress = "Loading...";
+    public string lastLoadProgress = "";
+
+    static Manager? instance;
+
+    static Manager() => GameState.OnReset(() => instance = null);
+
+    /// <summary>The live manager; made from its template when there is none, so callers never get nothing.</summary>
+    public static Manager Instance
+    {
+        get
+        {
+            if (instance.IsAlive()) return instance;
+            var go = Templates.Instantiate(TemplatePath);
+            var m = go?.GetComponent<Manager>();
+            if (m is null)
+            {
+                // Without the template the manager still answers, with no overlay and no toasts.
+                if (go.IsAlive()) EngineObject.Destroy(go);
+                go = new GameObject("Manager");
+                m = go.AddComponent<Manager>();
+            }
+            instance = m;
+            go!.Name = "Singleton - Manager";
+            return m;
+        }
+    }
+
+    public static bool HasInstance => instance.IsAlive();
+
+    protected override void Awake()
+    {
+        if (instance.IsAlive() && instance != this)
+        {
+            EngineObject.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        EngineObject.DontDestroyOnLoad(GameObject);
+    }
+
+    public bool IsWaiting => tWaiting.IsAlive() && tWaiting.GameObject.ActiveSelf;
+
+    public void ShowWaiting() { if (tWaiting.IsAlive()) tWaiting.GameObject.SetActive(true); }
+    public void HideWaiting() { if (tWaiting.IsAlive()) tWaiting.GameObject.SetActive(false); }
+
+    /// <summary>Coins and the three fight items have a lane; other kinds (gems included) show nothing.</summary>
+    public void ShowToast_TypeReward(TypeReward type, string text, bool bplus)
+    {
+        if (!uIToast.IsAlive()) return;
+        switch (type)
+        {
+            case TypeReward.Gold: uIToast.AddCoin(text, bplus); break;
+            case TypeReward.Health: uIToast.AddHealth(text, bplus); break;
+            case TypeReward.Shield: uIToast.AddShield(text, bplus); break;
+            case TypeReward.Attack: uIToast.AddAttack(text, bplus); break;
+        }
+    }
+
+    /// <summary>
+    /// The full scene switch. Through the loading scene: the target is kept in <see cref="CacheScene.indexScene"/>
+    /// and the loading scene carries on. Direct: the target loads 0.25 s of real time later.
+    /// </summary>
+    public void LoadScene(SceneName sceneName, bool Preload)
+    {
+        int index = (int)sceneName;
+        if (Preload)
+        {
+            CacheScene.indexScene = index;
+            SceneManager.LoadScene(SceneName.Preload.ToString());
+            return;
+        }
+        StartRoutine(DirectLoad(index));
+    }
+
+    IEnumerator DirectLoad(int index)
+    {
+        yield return Wait.RealSeconds(0.25f);
+        var op = SceneLoad.Async(index);
+        if (op is null) yield break;
+        op.AllowSceneActivation = true;
+        while (true)
+        {
+            if (op.IsDone) loadProgress = "Load complete.";
+            else if (op.Progress < 0.9f) loadProgress = SceneLoad.ProgressText(op.Progress);
+            if (loadProgress != lastLoadProgress)
+            {
+                Log.Info(loadProgress);
+                lastLoadProgress = loadProgress;
+            }
+            if (op.IsDone) yield break;
+            yield return null;
+        }
+    }
+
+    public void LoadVideoReward()
+    {
+        ShowWaiting();
+        SceneManager.LoadSceneAsync(SceneName.Video.ToString(), LoadSceneMode.Additive);
+    }
+
+    public void HideVideoReward() => SceneManager.UnloadSceneAsync(SceneName.Video.ToString());
+
+    public void NotEnoughStamina(string text)
+    {
+        var parent = tWaiting.IsAlive() ? tWaiting.Parent : Transform;
+        var go = Templates.Instantiate(UINotEnoughStamina.TemplatePath, parent);
+        go?.GetComponent<UINotEnoughStamina>()?.Show(text);
+    }
+}
+
+/// <summary>Scene loads by the game's scene numbers.</summary>
+public static class SceneLoad
+{
+    /// <summary>
+    /// Starts a single-mode load. Scenes whose number is no build index (Upgrade, Map, Stamina) go by their
+    /// name, so a switch to them cannot wait for an index that does not exist.
+    /// </summary>
+    public static AsyncOperation? Async(int index)
+    {
+        var name = Enum.IsDefined((SceneName)index) ? ((SceneName)index).ToString() : SceneManager.NameOf(index);
+        if (name is null || !SceneManager.IsRegistered(name))
+        {
+            Log.Error("Scene " + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not in the game; the switch is dropped.");
+            return null;
+        }
+        return SceneManager.LoadSceneAsync(name);
+    }
+
+    /// <summary>"Loading: " + the percentage without decimals + "%".</summary>
+    public static string ProgressText(float progress) =>
+        "Loading: " + (progress * 100f).ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + "%";
+}

@@ -1,0 +1,58 @@
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+/// <summary>Plays the two splash pieces; the end of the first one plays the particles and reports.</summary>
+public sealed class SplashControl : Behaviour
+{
+    public Splash p1;
+    public Splash p2;
+    public ParticleSystem? pars;
+    public Action<bool>? _cb;
+
+    protected override void Awake() => AllInOne.Instance.Init();
+
+    public void Play()
+    {
+        if (p1.IsAlive()) p1.Play();
+        if (p2.IsAlive()) p2.Play();
+        if (p1.IsAlive()) p1.Setup(PlayDone);
+    }
+
+    public void _Start(Action<bool> callback)
+    {
+        Play();
+        _cb = callback;
+    }
+
+    public void PlayDone()
+    {
+        if (pars.IsAlive()) pars.Play();
+        _cb?.Invoke(true);
+    }
+}
+
+/// <summary>One splash piece: its clip ends with the event that calls <see cref="DisableAnim"/>.</summary>
+public sealed class Splash : Behaviour
+{
+    public Animator anim;
+    public Action? cb;
+
+    public void Play()
+    {
+        if (!anim.IsAlive()) return;
+        anim.Restart();
+        anim.Enabled = true;
+    }
+
+    public void Setup(Action action) => cb = action;
+
+    /// <summary>Called by the end event of the piece's clip.</summary>
+    public void DisableAnim()
+    {
+        if (anim.IsAlive()) anim.Enabled = false;
+        var c = cb;
+        cb = null;
+        c?.Invoke();
+    }
+}

@@ -1,0 +1,44 @@
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+/// <summary>Reuses inactive copies of one template instead of making one per use. It only grows.</summary>
+public sealed class ObjectPool : Behaviour
+{
+    public string path = "";
+    public readonly List<GameObject> listGo = new();
+
+    protected override void Start()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var go = CreateGo;
+            if (go is null) return;
+            go.SetActive(false);
+            listGo.Add(go);
+        }
+    }
+
+    /// <summary>The first inactive copy, in creation order; a new one when all are in use.</summary>
+    public GameObject? Current
+    {
+        get
+        {
+            for (int i = 0; i < listGo.Count; i++)
+                if (listGo[i].IsAlive() && !listGo[i].ActiveSelf) return listGo[i];
+            return NewGo;
+        }
+    }
+
+    public GameObject? NewGo
+    {
+        get
+        {
+            var go = CreateGo;
+            if (go is not null) listGo.Add(go);
+            return go;
+        }
+    }
+
+    public GameObject? CreateGo => Templates.Instantiate(path);
+}

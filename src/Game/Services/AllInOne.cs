@@ -1,0 +1,106 @@
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+/// <summary>
+/// The ads facade: the bottom banner and the interstitial before a scene switch. With no ad provider
+/// nothing is ever ready, so a request answers at once with false.
+/// </summary>
+public sealed class AllInOne : Behaviour
+{
+    public const string TemplatePath = "AllInOne/AllInOne";
+
+    static AllInOne? instance;
+
+    public int countAds;
+    public int countBanner;
+    public bool removeADS;
+    public int tempADS = 1;
+    public bool blockAds;
+    public Action<bool>? aShowAdsFULL;
+    /// <summary>Whether the bottom banner is up.</summary>
+    public bool bannerShown;
+
+    static AllInOne() => GameState.OnReset(() => instance = null);
+
+    public static AllInOne Instance
+    {
+        get
+        {
+            if (instance.IsAlive()) return instance;
+            var go = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath) : null;
+            var a = go?.GetComponent<AllInOne>();
+            if (a is null)
+            {
+                go = new GameObject("AllInOne");
+                a = go.AddComponent<AllInOne>();
+            }
+            instance = a;
+            return a;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (instance.IsAlive() && instance != this) { EngineObject.Destroy(GameObject); return; }
+        instance = this;
+        EngineObject.DontDestroyOnLoad(GameObject);
+        countBanner = TaskUtil.GetInt("countBanner", 0);
+        removeADS = TaskUtil.GetInt("removeAds", 0) != 0;
+        countAds = TaskUtil.GetInt("CountADS", 0);
+        blockAds = false;
+    }
+
+    protected override void Start() => ShowBottom();
+
+    /// <summary>Does nothing: calling it makes the facade.</summary>
+    public void Init() { }
+
+    public void ShowBottom()
+    {
+        if (!removeADS && LevelData.LevelPlay > 2) ShowAdsBanner();
+    }
+
+    public void ShowAdsBanner()
+    {
+        if (removeADS) { HideAdsBanner(); return; }
+        if (!bannerShown) Log.Info("Ads: bottom banner shown");
+        bannerShown = true;
+    }
+
+    public void HideAdsBanner() => bannerShown = false;
+
+    /// <summary>Whether an interstitial is ready; no ad provider exists yet.</summary>
+    public bool InterstitialReady => false;
+
+    /// <summary>Interstitial request: the callback is called once, at once with false when no ad is shown.</summary>
+    public void ShowAdsFULL(Action<bool> callback, string where, int level)
+    {
+        if (!removeADS)
+        {
+            countAds += 1;
+            TaskUtil.SetInt("CountADS", countAds);
+            if (countAds >= tempADS && !blockAds && InterstitialReady)
+            {
+                blockAds = true;
+                aShowAdsFULL = callback;
+                TaskUtil.Schedule(this, () => blockAds = false, 100f);
+                return;
+            }
+        }
+        callback?.Invoke(false);
+    }
+
+    public void cbShowAdsFULL(bool flag)
+    {
+        var cb = aShowAdsFULL;
+        if (cb is null) return;
+        aShowAdsFULL = null;
+        cb(flag);
+    }
+
+    /// <summary>Whether a rewarded video is ready now.</summary>
+    public bool CheckVideoReward() => false;
+
+    protected override void OnApplicationFocus(bool focused) => cbShowAdsFULL(true);
+}

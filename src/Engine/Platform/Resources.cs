@@ -41,10 +41,10 @@ public static class Resources
 
     public static bool Exists(string path) => providers.ContainsKey(path) || FileFor(path, ".txt") is not null || FileFor(path, ".json") is not null;
 
-    /// <summary>The text of "path.txt" (or "path.json"), or null with the missing path logged.</summary>
+    /// <summary>The text of the table "path.txt", or null with the missing path logged.</summary>
     public static string? LoadText(string path)
     {
-        var f = FileFor(path, ".txt") ?? FileFor(path, ".json");
+        var f = FileFor(path, ".txt");
         if (f is null) { Log.Error($"Resource not found: {path}"); return null; }
         try { return File.ReadAllText(f); }
         catch (IOException e) { Log.Error($"Reading resource {path} failed: {e.Message}"); return null; }

@@ -28,6 +28,7 @@ public static class RaylibHost
         }
         catch (Exception e) { Log.Warning($"No sound device: {e.Message}"); AudioReady = false; }
         if (!AudioReady) Log.Warning("No sound device: playing silence.");
+        var audio = RaylibAudio.Install(host.Runtime, AudioReady);
 
         var renderer = new RaylibRenderer();
         bool focused = true;
@@ -49,6 +50,7 @@ public static class RaylibHost
         finally
         {
             renderer.Dispose();
+            audio?.Dispose();
             if (AudioReady) RL.CloseAudioDevice();
             RL.CloseWindow();
         }

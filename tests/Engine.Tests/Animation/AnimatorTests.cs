@@ -226,4 +226,27 @@ public class AnimatorTests
         Assert.True(anim.IsInState("hide"));
         Assert.Equal(new[] { "OnShowEnd", "OnHideEnd" }, probe.Calls);
     }
+
+    [Fact]
+    public void A_playing_animator_allocates_nothing_per_step()
+    {
+        using var host = new TestHost();
+        var clip = new AnimationClip("pulse") { Loop = true }
+            .Scale("", AnimationCurve.EaseOutBack(0f, 1f, 0.5f, 1.2f))
+            .Position("", AnimationCurve.Linear(0, 0, 0.5f, 1), AnimationCurve.Constant(0))
+            .Alpha("", AnimationCurve.Linear(0, 1, 0.5f, 0))
+            .Event(0.25f, "Tick");
+        var c = new AnimatorController();
+        c.AddState("pulse", clip);
+        var (go, anim, probe) = Popups.Make(c, AnimatorUpdateMode.Manual);
+        go.AddComponent<Group>();
+        probe.Calls.Capacity = 1000;
+        host.Frames(1);
+        anim.Restart();
+        for (int i = 0; i < 60; i++) anim.Step(1f / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++) anim.Step(1f / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10, probe.Count("Tick"));
+    }
 }

@@ -2,6 +2,7 @@ using Xunit;
 
 namespace Ragfight.Engine.Tests.Audio;
 
+[Collection("Engine")]
 public class SynthTests
 {
     static int Crossings(float[] s)

@@ -178,4 +178,26 @@ public class TaskUtilTests
         Assert.False(t.GameObject.ActiveInHierarchy);
         Assert.True(host.Log.Contains(logged));
     }
+
+    [Fact]
+    public void RemoveAllMono_leaves_a_static_copy_of_a_character()
+    {
+        using var host = Boot.ToMenu();
+        var root = new GameObject("char");
+        var limb = new GameObject("limb");
+        limb.Transform.SetParent(root.Transform);
+        var body = limb.AddComponent<Rigidbody2D>();
+        limb.AddComponent<BoxCollider2D>();
+        var hinge = limb.AddComponent<HingeJoint2D>();
+        limb.AddComponent<Owner>();
+        var look = limb.AddComponent<PanelWidget>();
+        var strip = new GameObject("strip").AddComponent<RemoveAllMono>();
+        strip.parent = root.Transform;
+        host.Frames(2);
+        Assert.Null(limb.GetComponent<Owner>());
+        Assert.False(hinge.IsAlive());
+        Assert.False(body.IsAlive());
+        Assert.Null(limb.GetComponent<Collider2D>());
+        Assert.True(look.IsAlive());
+    }
 }

@@ -24,37 +24,34 @@ public sealed class TestEditMode : Behaviour { }
 
 /// <summary>
 /// Developer aid: strips the hierarchy under <see cref="parent"/> down to a static copy of a character:
-/// behaviours, then fixed joints, hinge joints, bodies and colliders.
+/// game behaviours, then fixed joints, hinge joints, bodies and colliders.
 /// </summary>
 public sealed class RemoveAllMono : Behaviour
 {
     public Transform? parent;
     public readonly List<Behaviour> monos = new();
-    public readonly List<Component> fj2s = new();
-    public readonly List<Component> hj2d = new();
-    public readonly List<Component> rg2ds = new();
-    readonly List<Component> colliders = new();
-    readonly List<Component> all = new();
+    public readonly List<FixedJoint2D> fj2s = new();
+    public readonly List<HingeJoint2D> hj2d = new();
+    public readonly List<Rigidbody2D> rg2ds = new();
+    readonly List<Collider2D> colliders = new();
+    readonly List<Behaviour> all = new();
 
     protected override void Update()
     {
         if (!parent.IsAlive()) return;
-        monos.Clear(); fj2s.Clear(); hj2d.Clear(); rg2ds.Clear(); colliders.Clear(); all.Clear();
-        parent.GameObject.GetComponentsInChildren(all, includeInactive: true);
-        foreach (var c in all)
-        {
-            // Physics parts are matched by kind name, so this aid does not tie the game to one physics layer.
-            var name = c.GetType().Name;
-            if (c is Behaviour b && !name.Contains("Bone", StringComparison.Ordinal)) monos.Add(b);
-            else if (name.StartsWith("FixedJoint", StringComparison.Ordinal)) fj2s.Add(c);
-            else if (name.StartsWith("HingeJoint", StringComparison.Ordinal)) hj2d.Add(c);
-            else if (name.StartsWith("Rigidbody", StringComparison.Ordinal)) rg2ds.Add(c);
-            else if (name.Contains("Collider", StringComparison.Ordinal)) colliders.Add(c);
-        }
-        foreach (var c in monos) EngineObject.DestroyImmediate(c);
+        monos.Clear(); all.Clear();
+        var root = parent.GameObject;
+        root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var b in all)
+            if (b is not Collider2D && b is not Joint2D && b is not Animator && b is not Renderer) monos.Add(b);
+        foreach (var b in monos) EngineObject.DestroyImmediate(b);
+        fj2s.Clear(); root.GetComponentsInChildren(fj2s, includeInactive: true);
         foreach (var c in fj2s) EngineObject.DestroyImmediate(c);
+        hj2d.Clear(); root.GetComponentsInChildren(hj2d, includeInactive: true);
         foreach (var c in hj2d) EngineObject.DestroyImmediate(c);
+        rg2ds.Clear(); root.GetComponentsInChildren(rg2ds, includeInactive: true);
         foreach (var c in rg2ds) EngineObject.DestroyImmediate(c);
+        colliders.Clear(); root.GetComponentsInChildren(colliders, includeInactive: true);
         foreach (var c in colliders) EngineObject.DestroyImmediate(c);
     }
 }

@@ -27,8 +27,8 @@ public sealed class ParticleSystem : Renderer
     public static Func<Vector2, Vector2>? WorldToScreen { get; set; }
     /// <summary>Pixels per world unit on screen, for particle sizes; set with <see cref="WorldToScreen"/>.</summary>
     public static Func<float>? PixelsPerUnit { get; set; }
-    /// <summary>Without a camera: units of this many pixels, origin at the screen centre.</summary>
-    public const float FallbackPixelsPerUnit = 54f;
+    /// <summary>Without a camera: a view this many units high above and below the origin, at the screen centre.</summary>
+    public const float FallbackOrthographicSize = 5f;
 
     static readonly List<ParticleSystem> family = new();
 
@@ -229,7 +229,7 @@ public sealed class ParticleSystem : Renderer
     {
         if (count == 0) return;
         var map = WorldToScreen;
-        float ppu = PixelsPerUnit?.Invoke() ?? FallbackPixelsPerUnit;
+        float ppu = PixelsPerUnit?.Invoke() ?? list.ScreenSize.Y / (2f * FallbackOrthographicSize);
         var centre = list.ScreenSize / 2f;
         bool local = Space == ParticleSpace.Local;
         var m = local ? Transform.LocalToWorld : Matrix3x2.Identity;

@@ -144,6 +144,7 @@ public class ParticleSystemTests
             p.LifetimeMin = p.LifetimeMax = 1f; p.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
             p.SortingLayer = 3;
         });
+        var (oldMap, oldPpu) = (ParticleSystem.WorldToScreen, ParticleSystem.PixelsPerUnit);
         ParticleSystem.WorldToScreen = w => new Vector2(100f + w.X * 10f, 100f - w.Y * 10f);
         ParticleSystem.PixelsPerUnit = () => 10f;
         try
@@ -164,7 +165,7 @@ public class ParticleSystemTests
                 Assert.Equal(2.5f, d.Radius, 1);
             }
         }
-        finally { ParticleSystem.WorldToScreen = null; ParticleSystem.PixelsPerUnit = null; }
+        finally { ParticleSystem.WorldToScreen = oldMap; ParticleSystem.PixelsPerUnit = oldPpu; }
     }
 
     [Fact]

@@ -286,7 +286,11 @@ public abstract class Collider2D : Behaviour
         {
             PoseOf(t, host.Rotation, out var p, out var a);
             var ap = ToA(p);
-            if (ap != host.Position || a != host.Rotation) host.SetTransform(ap, a);
+            if (ap != host.Position || a != host.Rotation)
+            {
+                host.SetTransform(ap, a);
+                PhysicsWorld.WakeTouching(host);
+            }
         }
         var rel = Relative(t, HostTransform);
         if (!Close(rel, builtRelative)) Rebuild(keepPairs: true);

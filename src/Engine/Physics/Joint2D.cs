@@ -91,7 +91,9 @@ public abstract class Joint2D : Behaviour
 
     protected override void OnDisable()
     {
-        if (joint is not null) joint.Enabled = false;
+        if (joint is null) return;
+        WakeBodies();
+        joint.Enabled = false;
     }
 
     internal override void OnDetached()

@@ -169,6 +169,14 @@ internal sealed partial class PhysicsWorld : IPhysicsSystem
         try { world.Remove(b); } catch (Exception e) { Log.Warning($"Removing a collider body: {e.Message}"); }
     }
 
+    /// <summary>Wakes what touches a body that was moved by hand, so resting neighbours notice.</summary>
+    internal static void WakeTouching(Body b)
+    {
+        if (b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) b.Awake = true;
+        for (var e = b.ContactList; e is not null; e = e.Next)
+            if (e.Other is { } o && o.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) o.Awake = true;
+    }
+
     internal void AddJoint(Joint2D j) { if (!joints.Contains(j)) joints.Add(j); }
     internal void RemoveJoint(Joint2D j) => joints.Remove(j);
 
@@ -180,14 +188,19 @@ internal sealed partial class PhysicsWorld : IPhysicsSystem
         ApplySettings();
         stepIndex++;
         SortBodies();
+        bool continuous = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (rb.InSimulation) rb.PreStep(dt, gravity);
+            if (!rb.InSimulation) continue;
+            rb.PreStep(dt, gravity);
+            continuous |= rb.CollisionDetection == CollisionDetectionMode2D.Continuous;
         }
         for (int i = 0; i < colliders.Count; i++) colliders[i].Sync();
         for (int i = 0; i < joints.Count; i++) joints[i].EnsureMade(this);
 
+        // Aether's time-of-impact pass allocates; run it only when a body asked for continuous detection.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = continuous;
         try { world.Step(dt, ref iterations); }
         catch (Exception e) { Log.Error($"Physics step failed: {e}"); }
 

@@ -191,6 +191,7 @@ public sealed class Rigidbody2D : Component
         {
             if (body is null) { Transform.Position = value; return; }
             body.SetTransform(ToA(value), body.Rotation);
+            PhysicsWorld.WakeTouching(body);
             WriteTransform();
         }
     }
@@ -203,6 +204,7 @@ public sealed class Rigidbody2D : Component
         {
             if (body is null) { Transform.Rotation = value; return; }
             body.SetTransform(body.Position, value * Deg2Rad);
+            PhysicsWorld.WakeTouching(body);
             WriteTransform();
         }
     }
@@ -326,7 +328,11 @@ public sealed class Rigidbody2D : Component
         if (body is null) return;
         PoseOf(Transform, body.Rotation, out var p, out var a);
         var ap = ToA(p);
-        if (ap != body.Position || a != body.Rotation) body.SetTransform(ap, a);
+        if (ap != body.Position || a != body.Rotation)
+        {
+            body.SetTransform(ap, a);
+            PhysicsWorld.WakeTouching(body);
+        }
         lastPosition = ap; lastAngle = a; written = true;
     }
 
@@ -347,6 +353,7 @@ public sealed class Rigidbody2D : Component
             {
                 var p = movePositionPending ? ToA(movePosition) : b.Position;
                 b.SetTransform(p, moveRotationPending ? moveAngle : b.Rotation);
+                PhysicsWorld.WakeTouching(b);
                 WriteTransform();
             }
             movePositionPending = moveRotationPending = false;

@@ -1,0 +1,195 @@
+namespace Ragfight.Engine;
+
+/// <summary>A piece of one line in one colour.</summary>
+public readonly record struct TextRun(string Text, Color Color, float X, float Width, bool HasColorTag);
+
+/// <summary>One laid-out line: its runs, its width without trailing blanks.</summary>
+public sealed class TextLine
+{
+    public readonly List<TextRun> Runs = new(2);
+    public float Width;
+}
+
+/// <summary>
+/// Rich text: <c>&lt;color=#rrggbb&gt;</c> or <c>&lt;color=#rrggbbaa&gt;</c> … <c>&lt;/color&gt;</c>, nested.
+/// A tag that does not parse stays in the text as written; an unclosed tag colours to the end.
+/// </summary>
+public static class RichText
+{
+    /// <summary>Strips the tags into <paramref name="chars"/> with a colour per character.</summary>
+    /// <param name="tagged">Per character: true when a colour tag (not the base colour) applies.</param>
+    public static void Parse(ReadOnlySpan<char> text, Color baseColor, List<char> chars, List<Color> colors, List<bool>? tagged = null)
+    {
+        chars.Clear(); colors.Clear(); tagged?.Clear();
+        Span<Color> stack = stackalloc Color[16];
+        int depth = 0;
+        var current = baseColor;
+        int i = 0;
+        while (i < text.Length)
+        {
+            char ch = text[i];
+            if (ch == '<')
+            {
+                var rest = text[i..];
+                if (rest.StartsWith("<color=", StringComparison.OrdinalIgnoreCase))
+                {
+                    int close = rest.IndexOf('>');
+                    if (close > 7)
+                    {
+                        var value = rest[7..close].Trim().Trim('"');
+                        if (Color.TryParseHex(value, out var c) && value.Length > 0 && value[0] == '#')
+                        {
+                            if (depth < stack.Length) stack[depth] = current;
+                            depth++;
+                            current = c;
+                            i += close + 1;
+                            continue;
+                        }
+                    }
+                }
+                else if (rest.StartsWith("</color>", StringComparison.OrdinalIgnoreCase) && depth > 0)
+                {
+                    depth--;
+                    current = depth < stack.Length ? stack[depth] : baseColor;
+                    i += 8;
+                    continue;
+                }
+            }
+            chars.Add(ch);
+            colors.Add(current);
+            tagged?.Add(depth > 0);
+            i++;
+        }
+    }
+
+    /// <summary>The text without its colour tags.</summary>
+    public static string Strip(string text)
+    {
+        var chars = new List<char>(text.Length);
+        RichText.Parse(text, Color.White, chars, new List<Color>(text.Length));
+        return new string(chars.ToArray());
+    }
+}
+
+/// <summary>
+/// Lays a text out in lines of coloured runs: explicit line breaks, and word wrap at a width when asked
+/// (a word longer than the line breaks between characters). The result is kept until an input changes,
+/// so drawing the same text every frame allocates nothing.
+/// </summary>
+public sealed class TextLayout
+{
+    readonly List<char> chars = new();
+    readonly List<Color> colors = new();
+    readonly List<bool> tagged = new();
+    readonly List<TextLine> lines = new();
+    int lineCount;
+
+    string? lastText;
+    float lastSize, lastWidth;
+    FontFace lastFace;
+    bool lastWrap, lastRich, valid;
+
+    public IReadOnlyList<TextLine> AllLines => lines;
+    public int LineCount => lineCount;
+    public TextLine Line(int i) => lines[i];
+    /// <summary>Widest line.</summary>
+    public float Width { get; private set; }
+    /// <summary>Height of all lines.</summary>
+    public float Height { get; private set; }
+    public float LineHeight { get; private set; }
+    /// <summary>Number of layouts done, for tests that check the cache.</summary>
+    public int Layouts { get; private set; }
+
+    /// <summary>
+    /// Lays the text out when any input differs from the last call. Runs outside colour tags carry no colour
+    /// of their own (<see cref="TextRun.HasColorTag"/> false): the drawer gives them the text's colour, so a
+    /// fading colour does not lay the text out again.
+    /// </summary>
+    public void Update(string? text, float fontSize, FontFace face, bool richText, bool wrap, float maxWidth)
+    {
+        text ??= "";
+        if (valid && string.Equals(text, lastText, StringComparison.Ordinal) && fontSize == lastSize && face == lastFace
+            && richText == lastRich && wrap == lastWrap && (!wrap || maxWidth == lastWidth)) return;
+        valid = true;
+        lastText = text; lastSize = fontSize; lastFace = face; lastRich = richText; lastWrap = wrap; lastWidth = maxWidth;
+        Layouts++;
+
+        if (richText) RichText.Parse(text, Color.White, chars, colors, tagged);
+        else
+        {
+            chars.Clear(); colors.Clear(); tagged.Clear();
+            foreach (var c in text) { chars.Add(c); colors.Add(Color.White); tagged.Add(false); }
+        }
+
+        var m = Fonts.Get(face);
+        LineHeight = m.LineHeight(fontSize);
+        lineCount = 0;
+        Width = 0;
+        int lineStart = 0;
+        int n = chars.Count;
+        while (lineStart <= n)
+        {
+            // Find where this line ends.
+            int end = lineStart;
+            float w = 0;
+            int lastBreak = -1;
+            bool explicitBreak = false;
+            while (end < n)
+            {
+                char c = chars[end];
+                if (c == '\n') { explicitBreak = true; break; }
+                float a = m.Advance(c, fontSize);
+                if (wrap && maxWidth > 0 && w + a > maxWidth && c != ' ' && end > lineStart)
+                {
+                    if (lastBreak >= lineStart) end = lastBreak + 1;
+                    break;
+                }
+                if (c == ' ') lastBreak = end;
+                w += a;
+                end++;
+            }
+            EmitLine(lineStart, end, m, fontSize);
+            if (explicitBreak) lineStart = end + 1;
+            else if (end >= n) break;
+            else lineStart = end;
+        }
+        Height = lineCount == 0 ? 0 : LineHeight * (lineCount - 1) + fontSize;
+    }
+
+    void EmitLine(int start, int end, FontMetrics m, float fontSize)
+    {
+        TextLine line;
+        if (lineCount < lines.Count) { line = lines[lineCount]; line.Runs.Clear(); }
+        else { line = new TextLine(); lines.Add(line); }
+        lineCount++;
+        float x = 0;
+        int runStart = start;
+        for (int i = start; i <= end; i++)
+        {
+            if (i < end && colors[i] == colors[runStart] && tagged[i] == tagged[runStart]) continue;
+            if (i > runStart)
+            {
+                var s = MakeString(runStart, i);
+                float w = m.Measure(s, fontSize);
+                line.Runs.Add(new TextRun(s, colors[runStart], x, w, tagged[runStart]));
+                x += w;
+            }
+            runStart = i;
+        }
+        // Trailing blanks take no width in alignment.
+        float trailing = 0;
+        for (int i = end - 1; i >= start && chars[i] == ' '; i--) trailing += m.Advance(' ', fontSize);
+        line.Width = Math.Max(0, x - trailing);
+        if (line.Width > Width) Width = line.Width;
+    }
+
+    string MakeString(int from, int to)
+    {
+        Span<char> buf = to - from <= 256 ? stackalloc char[to - from] : new char[to - from];
+        for (int i = from; i < to; i++) buf[i - from] = chars[i];
+        return new string(buf);
+    }
+
+    /// <summary>Forgets the cached layout (after a font change).</summary>
+    public void Invalidate() => valid = false;
+}

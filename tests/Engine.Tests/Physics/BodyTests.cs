@@ -212,4 +212,39 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(10f, go.Body().Rotation, 3);
         Assert.Equal(730f, go.Transform.LocalRotation, 3); // the transform keeps its own turns
     }
+
+    [Fact]
+    public void A_body_under_a_mirrored_turned_parent_writes_a_pose_its_transform_shows()
+    {
+        using var host = new TestHost();
+        var mirror = new GameObject("Mirror");
+        mirror.Transform.Position = new Vector2(1, 2);
+        mirror.Transform.LocalRotation = 20f;
+        mirror.Transform.LocalScale = new Vector2(-1, 1);
+        var blade = new GameObject("Blade");
+        blade.Transform.SetParent(mirror.Transform, false);
+        blade.Transform.LocalPosition = new Vector2(1, 0);
+        var rb = blade.AddComponent<Rigidbody2D>();
+        rb.GravityScale = 0;
+        rb.AngularDrag = 0;
+        var box = blade.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1, 0.2f);
+        box.Offset = new Vector2(0.5f, 0);
+        host.Frames(1);
+        rb.AngularVelocity = 100f;
+        rb.Velocity = new Vector2(1, 0.5f);
+        host.Seconds(1);
+
+        var m = blade.Transform.LocalToWorld;
+        Assert.Equal(rb.Position.X, m.Translation.X, 3);
+        Assert.Equal(rb.Position.Y, m.Translation.Y, 3);
+        float up = MathF.Atan2(m.M22, m.M21) * 180f / MathF.PI - 90f;
+        float diff = (up - rb.Rotation) % 360f;
+        if (diff > 180f) diff -= 360f;
+        if (diff < -180f) diff += 360f;
+        Assert.Equal(0f, diff, 2);
+        // The shape sits where the transform says: the blade's far end, mirrored.
+        Assert.True(box.OverlapPoint(blade.Transform.TransformPoint(new Vector2(0.9f, 0))));
+        Assert.False(box.OverlapPoint(blade.Transform.TransformPoint(new Vector2(-0.5f, 0))));
+    }
 }

@@ -7,7 +7,8 @@ namespace Ragfight.Engine.Tests.Physics;
 public sealed class DebugViewTests : IDisposable
 {
     readonly PhysicsSettings oldSettings = TestRagdoll.UseTestLayers();
-    public void Dispose() { Physics2D.Settings = oldSettings; PhysicsDebug.Enabled = false; PhysicsDebug.Camera = null; }
+    readonly ICameraView? oldCamera = PhysicsDebug.Camera;
+    public void Dispose() { Physics2D.Settings = oldSettings; PhysicsDebug.Enabled = false; PhysicsDebug.Camera = oldCamera; }
 
     sealed class Camera : ICameraView
     {

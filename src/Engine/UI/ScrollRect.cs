@@ -173,7 +173,8 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
     public void OnBeginDrag(PointerEventData e)
     {
         if (Content is null || View is null || !IsActiveAndEnabled) return;
-        if (!View.ScreenToLocal(e.Position, out pointerStart)) return;
+        // From the press, so the content stays under the finger (the drag threshold is not lost).
+        if (!View.ScreenToLocal(e.PressPosition, out pointerStart)) return;
         contentStart = Content.AnchoredPosition;
         dragging = true;
         snapping = false;

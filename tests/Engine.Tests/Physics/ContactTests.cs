@@ -179,4 +179,25 @@ public sealed class ContactTests : IDisposable
         Assert.InRange(crate.Transform.Position.Y, 0.2f, 0.3f);
         Assert.Equal(2, onGround.Count("enter"));
     }
+
+    sealed class Faulty : Behaviour
+    {
+        protected override void OnCollisionEnter2D(Collision2D collision) => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_with_its_object_and_the_others_still_hear()
+    {
+        using var host = new TestHost();
+        var ground = TestRagdoll.Ground();
+        var onGround = ground.AddComponent<ContactRecorder>();
+        var crate = Make.Box("Crate", new Vector2(0, 1), new Vector2(0.5f, 0.5f));
+        crate.AddComponent<Faulty>();
+        var onCrate = crate.AddComponent<ContactRecorder>();
+        host.Seconds(1);
+        Assert.True(host.Log.Contains("OnCollisionEnter2D of Crate (Faulty) threw", LogLevel.Error));
+        Assert.Equal(1, onGround.Count("enter"));
+        Assert.Equal(1, onCrate.Count("enter"));
+        Assert.True(onCrate.Count("stay") > 10);
+    }
 }

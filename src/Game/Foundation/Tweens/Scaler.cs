@@ -1,0 +1,52 @@
+using System.Collections;
+using System.Numerics;
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+/// <summary>
+/// Scales its object uniformly toward a target by a fixed step per frame (independent of time). A new
+/// scale while one runs first snaps to the old target.
+/// </summary>
+public sealed class Scaler : Behaviour
+{
+    public bool done = true;
+    public float fTarget;
+    /// <summary>Scale step per frame.</summary>
+    public float fSpeed;
+
+    public void Scale(float value, float speed) => Scale(value, speed, null);
+
+    public void Scale(float value, float speed, Action? cb)
+    {
+        if (!done)
+        {
+            StopAllRoutines();
+            Transform.LocalScale = new Vector2(fTarget, fTarget);
+        }
+        done = false;
+        fTarget = value;
+        fSpeed = speed;
+        StartRoutine(Run(cb));
+    }
+
+    IEnumerator Run(Action? cb)
+    {
+        float s = Transform.LocalScale.X;
+        float dir = s > fTarget ? -1f : 1f;
+        if (s == fTarget) done = true;
+        while (true)
+        {
+            if (done)
+            {
+                Transform.LocalScale = new Vector2(fTarget, fTarget);
+                cb?.Invoke();
+                yield break;
+            }
+            s += fSpeed * dir;
+            Transform.LocalScale = new Vector2(s, s);
+            if (dir > 0f ? s >= fTarget : s <= fTarget) done = true;
+            yield return null;
+        }
+    }
+}

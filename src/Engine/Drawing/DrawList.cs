@@ -100,21 +100,21 @@ public sealed class DrawList
         return points.Count - 1;
     }
 
+    // A cached comparison: sorting through an IComparer would make a delegate every call.
+    static readonly Comparison<DrawCommand> compare = Compare;
+
+    /// <summary>Orders the frame: by layer, then order, then submission (stable and allocation-free).</summary>
     public void Sort()
     {
-        if (count > 1) Array.Sort(items, 0, count, Comparer.Instance);
+        if (count > 1) items.AsSpan(0, count).Sort(compare);
     }
 
-    sealed class Comparer : IComparer<DrawCommand>
+    static int Compare(DrawCommand x, DrawCommand y)
     {
-        public static readonly Comparer Instance = new();
-        public int Compare(DrawCommand x, DrawCommand y)
-        {
-            int c = x.Layer.CompareTo(y.Layer);
-            if (c != 0) return c;
-            c = x.Order.CompareTo(y.Order);
-            return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
-        }
+        int c = x.Layer.CompareTo(y.Layer);
+        if (c != 0) return c;
+        c = x.Order.CompareTo(y.Order);
+        return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
     }
 
     // ---- questions tests ask about the frame ----

@@ -1,0 +1,244 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Ragfight.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws a draw list with Raylib: shapes, polygons (concave ones cut into triangles), text in the shipped
+/// fonts laid out glyph by glyph with the engine's own metrics (so the window shows what the headless
+/// layout measured), clip rectangles as scissors, and the grayscale effect as a shader.
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    // Fonts are baked at a few sizes and drawn from the nearest larger one, so text stays crisp.
+    static readonly int[] bucketSizes = { 24, 36, 56, 88, 136 };
+    readonly Font?[,] fonts = new Font?[3, bucketSizes.Length];
+    readonly bool[] faceMissing = new bool[3];
+    readonly int[]?[] codepoints = new int[]?[3];
+
+    Vector2[] scratch = new Vector2[64];
+    int[] triangles = new int[192];
+    int[] work = new int[64];
+
+    Shader gray;
+    bool grayReady;
+    int grayAmountLoc;
+    float grayNow;
+    Vector4 clipNow;
+
+    const string GrayFragment = @"#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform float amount;
+out vec4 finalColor;
+void main()
+{
+    vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+    finalColor = vec4(mix(c.rgb, vec3(g), amount), c.a);
+}";
+
+    public RaylibRenderer()
+    {
+        // The draw list keeps polygons in either winding.
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            gray = RL.LoadShaderFromMemory(null, GrayFragment);
+            grayReady = RL.IsShaderValid(gray);
+            if (grayReady) grayAmountLoc = RL.GetShaderLocation(gray, "amount");
+            else Log.Warning("Grayscale shader did not compile; grey is mixed into the colours instead");
+        }
+        catch (Exception e) { grayReady = false; Log.Warning($"Grayscale shader unavailable: {e.Message}"); }
+    }
+
+    static RColor C(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Draw(DrawList list)
+    {
+        RL.ClearBackground(C(list.Background));
+        grayNow = 0; clipNow = default;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var d = ref list[i];
+            SetClip(d.Clip);
+            var color = d.Color;
+            float g = d.Grayscale;
+            if (g > 0 && !grayReady) { color = Desaturate(color, g); g = 0; }
+            SetGray(g);
+            var col = C(color);
+            switch (d.Kind)
+            {
+                case DrawKind.Rect:
+                    if (d.Rotation == 0) RL.DrawRectangleV(d.A, d.B, col);
+                    else RL.DrawRectanglePro(new Rectangle(d.A.X + d.B.X / 2, d.A.Y + d.B.Y / 2, d.B.X, d.B.Y), d.B / 2, d.Rotation, col);
+                    break;
+                case DrawKind.RectOutline:
+                    RL.DrawRectangleLinesEx(new Rectangle(d.A.X, d.A.Y, d.B.X, d.B.Y), d.Thickness, col);
+                    break;
+                case DrawKind.RoundedRect:
+                {
+                    float minSide = Math.Max(1f, Math.Min(d.B.X, d.B.Y));
+                    float roundness = Math.Clamp(2f * d.Radius / minSide, 0f, 1f);
+                    var rect = new Rectangle(d.A.X, d.A.Y, d.B.X, d.B.Y);
+                    if (d.Thickness > 0) RL.DrawRectangleRoundedLinesEx(rect, roundness, 0, d.Thickness, col);
+                    else RL.DrawRectangleRounded(rect, roundness, 0, col);
+                    break;
+                }
+                case DrawKind.Circle: RL.DrawCircleSector(d.A, d.Radius, 0, 360, Segments(d.Radius), col); break;
+                case DrawKind.CircleOutline:
+                    RL.DrawRing(d.A, Math.Max(0, d.Radius - d.Thickness), d.Radius, 0, 360, Segments(d.Radius), col);
+                    break;
+                case DrawKind.Line:
+                    RL.DrawLineEx(d.A, d.B, d.Thickness, col);
+                    RL.DrawCircleSector(d.A, d.Thickness / 2, 0, 360, Segments(d.Thickness / 2), col);
+                    RL.DrawCircleSector(d.B, d.Thickness / 2, 0, 360, Segments(d.Thickness / 2), col);
+                    break;
+                case DrawKind.Polygon: DrawPolygon(list, ref d, col); break;
+                case DrawKind.Polyline: DrawPolyline(list, ref d, col); break;
+                case DrawKind.Text: DrawText(ref d, col); break;
+            }
+        }
+        SetGray(0);
+        SetClip(default);
+    }
+
+    static int Segments(float radius) => Math.Clamp((int)(radius * 0.8f), 16, 96);
+
+    static Color Desaturate(Color c, float amount)
+    {
+        float g = c.R * 0.299f + c.G * 0.587f + c.B * 0.114f;
+        return new Color(c.R + (g - c.R) * amount, c.G + (g - c.G) * amount, c.B + (g - c.B) * amount, c.A);
+    }
+
+    void SetGray(float amount)
+    {
+        if (amount == grayNow) return;
+        if (grayNow == 0) RL.BeginShaderMode(gray);
+        else Rlgl.DrawRenderBatchActive();
+        if (amount == 0) { RL.EndShaderMode(); grayNow = 0; return; }
+        RL.SetShaderValue(gray, grayAmountLoc, amount, ShaderUniformDataType.Float);
+        grayNow = amount;
+    }
+
+    void SetClip(Vector4 clip)
+    {
+        if (clip == clipNow) return;
+        bool had = clipNow.Z > 0 || clipNow.W > 0;
+        bool has = clip.Z > 0 || clip.W > 0;
+        if (had) RL.EndScissorMode();
+        if (has) RL.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Z), (int)MathF.Ceiling(clip.W));
+        clipNow = clip;
+    }
+
+    void DrawPolygon(DrawList list, ref DrawCommand d, RColor col)
+    {
+        int n = d.PointCount;
+        if (n < 3) return;
+        if (scratch.Length < n + 1) scratch = new Vector2[n * 2];
+        for (int k = 0; k < n; k++) scratch[k] = list.Points[d.PointStart + k];
+        var pts = scratch.AsSpan(0, n);
+        if (Triangulator.IsConvex(pts)) { RL.DrawTriangleFan(scratch, n, col); return; }
+        if (triangles.Length < 3 * n) triangles = new int[6 * n];
+        if (work.Length < n) work = new int[2 * n];
+        int m = Triangulator.Triangulate(pts, triangles, work);
+        for (int t = 0; t + 2 < m; t += 3) RL.DrawTriangle(scratch[triangles[t]], scratch[triangles[t + 1]], scratch[triangles[t + 2]], col);
+    }
+
+    static void DrawPolyline(DrawList list, ref DrawCommand d, RColor col)
+    {
+        int n = d.PointCount;
+        if (n < 2) return;
+        float r = d.Thickness / 2;
+        int segs = Segments(r);
+        for (int k = 0; k < n; k++)
+        {
+            var a = list.Points[d.PointStart + k];
+            if (k + 1 < n || d.Closed)
+            {
+                var b = list.Points[d.PointStart + (k + 1) % n];
+                RL.DrawLineEx(a, b, d.Thickness, col);
+            }
+            RL.DrawCircleSector(a, r, 0, 360, segs, col);
+        }
+    }
+
+    // ---- text ----
+
+    void DrawText(ref DrawCommand d, RColor col)
+    {
+        var text = d.Text;
+        if (string.IsNullOrEmpty(text) || d.FontSize <= 0.5f) return;
+        int face = (int)d.Font;
+        if ((uint)face > 2) face = 0;
+        var font = FontFor(face, d.FontSize);
+        var metrics = Fonts.Get((FontFace)face);
+        bool turned = d.Rotation != 0;
+        var origin = d.A;
+        if (turned)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(d.A.X, d.A.Y, 0);
+            Rlgl.Rotatef(d.Rotation, 0, 0, 1);
+            origin = Vector2.Zero;
+        }
+        float x = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c != ' ' && c != '\u00a0')
+            {
+                if (font is { } f) RL.DrawTextCodepoint(f, c, new Vector2(origin.X + x, origin.Y), d.FontSize, col);
+                else RL.DrawTextCodepoint(RL.GetFontDefault(), c, new Vector2(origin.X + x, origin.Y), d.FontSize, col);
+            }
+            x += metrics.Advance(c, d.FontSize);
+        }
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    Font? FontFor(int face, float size)
+    {
+        if (faceMissing[face]) return null;
+        int b = bucketSizes.Length - 1;
+        for (int i = 0; i < bucketSizes.Length; i++) if (bucketSizes[i] >= size * 0.95f) { b = i; break; }
+        if (fonts[face, b] is { } loaded) return loaded;
+        var path = Fonts.PathOf((FontFace)face);
+        if (!File.Exists(path))
+        {
+            Log.Error($"Font not found: {Fonts.Folder}/{Fonts.FileName((FontFace)face)}; drawing text in the default font");
+            faceMissing[face] = true;
+            return null;
+        }
+        var cps = codepoints[face] ??= Supported(face);
+        var font = RL.LoadFontEx(path, bucketSizes[b], cps, cps.Length);
+        if (!RL.IsFontValid(font))
+        {
+            Log.Error($"Font {path} could not be loaded; drawing text in the default font");
+            faceMissing[face] = true;
+            return null;
+        }
+        RL.GenTextureMipmaps(ref font.Texture);
+        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        fonts[face, b] = font;
+        return font;
+    }
+
+    static int[] Supported(int face)
+    {
+        var m = Fonts.Get((FontFace)face);
+        var l = new List<int>(Fonts.Codepoints.Length);
+        foreach (var c in Fonts.Codepoints) if (m.IsFallback || m.HasGlyph(c)) l.Add(c);
+        return l.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in fonts) if (f is { } font) RL.UnloadFont(font);
+        Array.Clear(fonts);
+        if (grayReady) { RL.UnloadShader(gray); grayReady = false; }
+    }
+}

@@ -151,9 +151,7 @@ public static class FoundationContent
         cantro.btn = btn;
         waiting.SetActive(false);
 
-        var toastGo = new GameObject("uIToast");
-        toastGo.Transform.SetParent(canvas.Transform, false);
-        var toast = toastGo.AddComponent<UIToast>();
+        var toast = ToastLane.Build(root.Transform);
 
         var m = root.AddComponent<Manager>();
         m.tWaiting = waiting.Transform;

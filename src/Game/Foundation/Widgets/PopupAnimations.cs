@@ -1,0 +1,135 @@
+using Ragfight.Engine;
+using Ragfight.Engine.UI;
+
+namespace Ragfight;
+
+/// <summary>
+/// The popups' shared clips: "show" (the panel pops in with a short ease-out scale while the dim behind it
+/// fades in), "hide", and the banner pair "showII" / "hideII". The opening clips end by calling
+/// <see cref="AnimatorPopUpScript.disableAnim"/>, the closing ones <see cref="AnimatorPopUpScript.disablePanel"/>.
+/// </summary>
+public static class PopupAnimations
+{
+    public const float ShowLength = 0.3f, HideLength = 0.2f, ShowIILength = 0.35f, HideIILength = 0.25f;
+
+    static readonly Dictionary<(string, string?), AnimatorController> controllers = new();
+
+    /// <summary>
+    /// The controller for a popup whose panel and dim sit at these paths below the popup's root
+    /// (no dim: <paramref name="dim"/> null). Shared by every popup with the same layout.
+    /// </summary>
+    public static AnimatorController Controller(string panel = "panel", string? dim = "bg")
+    {
+        lock (controllers)
+        {
+            if (controllers.TryGetValue((panel, dim), out var c)) return c;
+            c = new AnimatorController();
+            c.AddState("show", Show(panel, dim));
+            c.AddState("hide", Hide(panel, dim));
+            c.AddState("showII", ShowII(panel, dim));
+            c.AddState("hideII", HideII(panel, dim));
+            c.DefaultState = "show";
+            c.AddAnyStateTransition("hide", "hide");
+            c.AddAnyStateTransition("showII", "showII");
+            c.AddAnyStateTransition("hideII", "hideII");
+            controllers[(panel, dim)] = c;
+            return c;
+        }
+    }
+
+    public static AnimationClip Show(string panel, string? dim)
+    {
+        var clip = new AnimationClip("show")
+            .Scale(panel, AnimationCurve.EaseOutBack(0f, 0.55f, 0.28f, 1f))
+            .Alpha(panel, AnimationCurve.EaseOut(0f, 0f, 0.12f, 1f));
+        if (dim is not null) clip.Alpha(dim, AnimationCurve.Linear(0f, 0f, 0.2f, 1f));
+        return clip.Event(ShowLength, nameof(AnimatorPopUpScript.disableAnim));
+    }
+
+    public static AnimationClip Hide(string panel, string? dim)
+    {
+        var clip = new AnimationClip("hide")
+            .Scale(panel, AnimationCurve.EaseIn(0f, 1f, HideLength, 0.7f))
+            .Alpha(panel, AnimationCurve.EaseIn(0f, 1f, HideLength, 0f));
+        if (dim is not null) clip.Alpha(dim, AnimationCurve.Linear(0f, 1f, HideLength, 0f));
+        return clip.Event(HideLength, nameof(AnimatorPopUpScript.disablePanel));
+    }
+
+    /// <summary>A banner that lands from large, as a title slammed onto the screen.</summary>
+    public static AnimationClip ShowII(string panel, string? dim)
+    {
+        var clip = new AnimationClip("showII")
+            .Scale(panel, AnimationCurve.EaseOut(0f, 1.8f, 0.25f, 1f))
+            .Alpha(panel, AnimationCurve.EaseOut(0f, 0f, 0.15f, 1f));
+        if (dim is not null) clip.Alpha(dim, AnimationCurve.Linear(0f, 0f, 0.2f, 1f));
+        return clip.Event(ShowIILength, nameof(AnimatorPopUpScript.disableAnim));
+    }
+
+    public static AnimationClip HideII(string panel, string? dim)
+    {
+        var clip = new AnimationClip("hideII")
+            .Scale(panel, AnimationCurve.EaseIn(0f, 1f, HideIILength, 1.3f))
+            .Alpha(panel, AnimationCurve.EaseIn(0f, 1f, HideIILength, 0f));
+        if (dim is not null) clip.Alpha(dim, AnimationCurve.Linear(0f, 1f, HideIILength, 0f));
+        return clip.Event(HideIILength, nameof(AnimatorPopUpScript.disablePanel));
+    }
+
+    /// <summary>
+    /// Gives a popup root its animator (the shared clips), its <see cref="AnimatorPopUpScript"/> and the fades of its
+    /// panel and dim. The popup starts hidden; <see cref="AnimatorPopUpScript.show"/> opens it.
+    /// </summary>
+    public static AnimatorPopUpScript Attach(GameObject popup, string panel = "panel", string? dim = "bg")
+    {
+        var p = popup.Transform.Find(panel);
+        if (p is null) Log.Error("Popup " + popup.Name + " has no " + panel + " to animate.");
+        else if (p.GameObject.GetComponent<UIAlphaGroup>() is null) p.GameObject.AddComponent<UIAlphaGroup>();
+        if (dim is not null)
+        {
+            var d = popup.Transform.Find(dim);
+            if (d is null) Log.Error("Popup " + popup.Name + " has no " + dim + " to fade.");
+            else if (d.GameObject.GetComponent<UIAlphaGroup>() is null) d.GameObject.AddComponent<UIAlphaGroup>();
+        }
+        var anim = popup.GetComponent<Animator>() ?? popup.AddComponent<Animator>();
+        anim.UpdateMode = AnimatorUpdateMode.Manual;
+        anim.Controller = Controller(panel, dim);
+        anim.Enabled = false;
+        var script = popup.GetComponent<AnimatorPopUpScript>() ?? popup.AddComponent<AnimatorPopUpScript>();
+        script._anim = anim;
+        return script;
+    }
+}
+
+/// <summary>
+/// One alpha for every graphic of a subtree (a panel with its texts and buttons), each kept at its own
+/// alpha times the group's. Graphics are gathered whenever the group is fully shown.
+/// </summary>
+public sealed class UIAlphaGroup : Behaviour, IAlphaTarget
+{
+    readonly List<Graphic> graphics = new();
+    readonly List<float> baseAlpha = new();
+    float alpha = 1f;
+
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            float v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (alpha >= 1f) Gather();
+            alpha = v;
+            for (int i = 0; i < graphics.Count; i++)
+            {
+                var g = graphics[i];
+                if (g.IsAlive()) g.Alpha = baseAlpha[i] * v;
+            }
+        }
+    }
+
+    void Gather()
+    {
+        graphics.Clear();
+        GameObject.GetComponentsInChildren(graphics, includeInactive: true);
+        baseAlpha.Clear();
+        for (int i = 0; i < graphics.Count; i++) baseAlpha.Add(graphics[i].Alpha);
+    }
+}

@@ -1,0 +1,50 @@
+using Ragfight.Engine;
+using Ragfight.Engine.UI;
+
+namespace Ragfight;
+
+/// <summary>A button with one registered action, a blocked state shown by its "block" child, and a pulse while usable.</summary>
+public sealed class UIButton : Behaviour
+{
+    public Button? btn;
+    public Action? cb;
+    /// <summary>The child named "block".</summary>
+    public Transform? block;
+    public X2Anim? x2Anim;
+    Action? click;
+
+    // What the editor's validation gave the original: the parts are found before anyone registers.
+    protected override void Awake() => Find();
+
+    protected override void Start()
+    {
+        Find();
+        if (btn is not null) btn.OnClick.AddListener(click ??= Click);
+    }
+
+    void Find()
+    {
+        btn ??= GameObject.GetComponent<Button>() ?? GameObject.AddComponent<Button>();
+        x2Anim ??= GameObject.GetComponent<X2Anim>();
+        block ??= Transform.Find("block");
+    }
+
+    public void Register(Action a)
+    {
+        if (btn is not null) btn.Transition = Transition.None;
+        cb = a;
+        block = Transform.Find("block");
+        if (block is not null) block.GameObject.SetActive(false);
+        x2Anim = GameObject.GetComponent<X2Anim>();
+    }
+
+    /// <summary>Blocked: not interactable, the "block" child shown, the pulse stopped.</summary>
+    public void Block(bool b)
+    {
+        if (btn is not null) btn.Interactable = !b;
+        if (block.IsAlive()) block!.GameObject.SetActive(b);
+        if (x2Anim.IsAlive()) x2Anim!.Enabled = !b;
+    }
+
+    public void Click() => cb?.Invoke();
+}

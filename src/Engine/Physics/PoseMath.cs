@@ -80,7 +80,7 @@ internal static class PoseMath
         return collider.LocalToWorld * inv;
     }
 
-    internal static bool Close(in Matrix3x2 a, in Matrix3x2 b, float eps = 1e-5f) =>
+    internal static bool Close(in Matrix3x2 a, in Matrix3x2 b, float eps = 1e-4f) =>
         MathF.Abs(a.M11 - b.M11) <= eps && MathF.Abs(a.M12 - b.M12) <= eps &&
         MathF.Abs(a.M21 - b.M21) <= eps && MathF.Abs(a.M22 - b.M22) <= eps &&
         MathF.Abs(a.M31 - b.M31) <= eps && MathF.Abs(a.M32 - b.M32) <= eps;

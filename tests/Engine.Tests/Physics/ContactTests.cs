@@ -161,20 +161,28 @@ public sealed class ContactTests : IDisposable
         onCrate.AssertWellFormed(expectExit: true);
     }
 
-    [Fact]
-    public void An_object_deactivated_leaves_the_simulation_with_an_exit_and_comes_back()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_deactivated_or_a_collider_disabled_leaves_with_an_exit_and_comes_back(bool wholeObject)
     {
         using var host = new TestHost();
         var ground = TestRagdoll.Ground();
         var onGround = ground.AddComponent<ContactRecorder>();
         var crate = Make.Box("Crate", new Vector2(0, 0.25f), new Vector2(0.5f, 0.5f));
+        var box = crate.GetComponent<BoxCollider2D>()!;
+        void Switch(bool on) { if (wholeObject) crate.SetActive(on); else box.Enabled = on; }
         host.Seconds(0.5);
-        crate.SetActive(false);
+        float restY = crate.Transform.Position.Y;
+        Switch(false);
         host.Seconds(0.5);
         Assert.Equal(new[] { "enter", "exit" }, onGround.Calls.FindAll(c => c.kind != "stay").ConvertAll(c => c.kind));
         Assert.False(Physics2D.Linecast(new Vector2(0, 5), new Vector2(0, 0.1f)));
+        if (wholeObject) Assert.Equal(restY, crate.Transform.Position.Y); // out of the simulation it stays put
+        else Assert.True(crate.Transform.Position.Y < 0f); // without its shape it falls through the floor
         crate.Transform.Position = new Vector2(0, 3);
-        crate.SetActive(true);
+        crate.Body().Velocity = Vector2.Zero;
+        Switch(true);
         host.Seconds(1.5);
         Assert.InRange(crate.Transform.Position.Y, 0.2f, 0.3f);
         Assert.Equal(2, onGround.Count("enter"));

@@ -2,7 +2,11 @@ using System.Reflection;
 
 namespace Ragfight.Engine;
 
-/// <summary>Contact and joint-break callbacks, delivered after each physics step.</summary>
+/// <summary>
+/// Contact and joint-break callbacks, delivered after each physics step to the behaviours on the collider's object
+/// and on its body's object. They reach every awoken behaviour of an active object, enabled or not, so a disabled
+/// behaviour can switch itself on from a contact.
+/// </summary>
 public abstract partial class Behaviour
 {
     /// <summary>Which physics callbacks this type overrides; found on first use.</summary>

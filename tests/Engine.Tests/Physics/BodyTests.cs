@@ -183,16 +183,19 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(10.625f, hit.Point.X, 3);
     }
 
-    [Fact]
-    public void A_body_on_an_inactive_object_leaves_the_simulation()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_on_an_inactive_object_or_not_simulated_leaves_the_simulation(bool deactivate)
     {
         using var host = new TestHost();
         var go = Make.Box("Crate", new Vector2(0, 5), Vector2.One);
-        go.SetActive(false);
+        void Switch(bool on) { if (deactivate) go.SetActive(on); else go.Body().Simulated = on; }
+        Switch(false);
         host.Seconds(0.5);
         Assert.Equal(new Vector2(0, 5), go.Transform.Position);
         Assert.False(Physics2D.Linecast(new Vector2(0, 10), new Vector2(0, 0)));
-        go.SetActive(true);
+        Switch(true);
         host.Seconds(0.5);
         Assert.True(go.Transform.Position.Y < 4.5f);
         Assert.True(Physics2D.Linecast(new Vector2(0, 10), new Vector2(0, 0)));

@@ -199,6 +199,8 @@ public sealed class ContactTests : IDisposable
         using var host = new TestHost();
         var ground = TestRagdoll.Ground();
         var onGround = ground.AddComponent<ContactRecorder>();
+        var disabled = ground.AddComponent<ContactRecorder>();
+        disabled.Enabled = false;
         var crate = Make.Box("Crate", new Vector2(0, 1), new Vector2(0.5f, 0.5f));
         crate.AddComponent<Faulty>();
         var onCrate = crate.AddComponent<ContactRecorder>();
@@ -207,5 +209,7 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(1, onGround.Count("enter"));
         Assert.Equal(1, onCrate.Count("enter"));
         Assert.True(onCrate.Count("stay") > 10);
+        // A disabled behaviour hears its contacts too, so it can switch itself on.
+        Assert.Equal(1, disabled.Count("enter"));
     }
 }

@@ -7,6 +7,16 @@ using Ragfight.Engine.RaylibBackend;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
+// Developer-only: "--demo NAME" runs an engine demo scene instead of the game.
+Action configure = GameStartup.Configure;
+int demoAt = Array.IndexOf(args, "--demo");
+if (demoAt >= 0)
+{
+    string demo = demoAt + 1 < args.Length ? args[demoAt + 1] : "";
+    if (!EngineDemos.TryGet(demo, out configure)) { Console.Error.WriteLine($"Unknown demo {demo}"); return 2; }
+    args = args.Where((_, i) => i != demoAt && i != demoAt + 1).ToArray();
+}
+
 var options = HostOptions.Parse(args, out var error);
 if (error is not null)
 {
@@ -18,13 +28,13 @@ if (error is not null)
 if (options.Headless)
 {
     var clock = new ManualClock();
-    var host = new GameHost(options, clock, GameStartup.Configure);
+    var host = new GameHost(options, clock, configure);
     host.RunHeadless(clock);
     host.Exit();
 }
 else
 {
-    var host = new GameHost(options, new SystemClock(), GameStartup.Configure);
+    var host = new GameHost(options, new SystemClock(), configure);
     try { RaylibHost.Run(host); }
     finally { host.Exit(); }
 }

@@ -16,12 +16,13 @@ public abstract class Graphic : Behaviour, IGrayscaleTarget
     internal GrayscaleEffect? grayEffect;
     /// <summary>The look of a selectable's state (normal, pressed, disabled), multiplied into the colour.</summary>
     internal Color stateTint = Color.White;
+    internal float stateGray;
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
-    public float EffectiveGrayscale => Math.Clamp(Math.Max(Grayscale, grayEffect.IsAlive() ? grayEffect.Amount : 0f), 0f, 1f);
+    public float EffectiveGrayscale => Math.Clamp(Math.Max(Math.Max(Grayscale, stateGray), grayEffect.IsAlive() ? grayEffect.Amount : 0f), 0f, 1f);
 
     void IGrayscaleTarget.SetGrayscaleEffect(GrayscaleEffect? effect) => grayEffect = effect;
 

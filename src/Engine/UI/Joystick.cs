@@ -34,6 +34,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     Vector2 restPosition;
     bool restKnown;
 
+    public RectTransform RectTransform => (RectTransform)Transform;
     public Vector2 Direction => input;
     public float HorizontalValue => input.X;
     public float VerticalValue => input.Y;

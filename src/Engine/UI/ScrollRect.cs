@@ -40,6 +40,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
     int page;
     bool hasPrev;
 
+    public RectTransform RectTransform => (RectTransform)Transform;
     public bool IsDragging => dragging;
     public bool IsSnapping => snapping;
     /// <summary>The page the view rests on or is heading for.</summary>

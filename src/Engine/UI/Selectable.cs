@@ -20,8 +20,10 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     public Color NormalColor = Color.White;
     public Color HighlightedColor = new(1f, 1f, 1f);
     public Color PressedColor = new(0.82f, 0.82f, 0.86f);
-    public Color DisabledColor = new(0.55f, 0.55f, 0.6f, 0.85f);
+    public Color DisabledColor = new(0.78f, 0.78f, 0.8f, 0.9f);
     public float PressedScale = 0.94f;
+    /// <summary>How grey the target graphic turns while not interactable.</summary>
+    public float DisabledGrayscale = 0.85f;
 
     internal bool hovered, pressed;
 
@@ -36,12 +38,13 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         get => target;
         set
         {
-            if (target is not null && target != value) target.stateTint = Color.White;
+            if (target is not null && target != value) { target.stateTint = Color.White; target.stateGray = 0; }
             target = value;
             ApplyState();
         }
     }
 
+    public RectTransform RectTransform => (RectTransform)Transform;
     public bool IsPressed => pressed;
     public bool IsHovered => hovered;
 
@@ -61,7 +64,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     internal override void OnDetached()
     {
         if (Transform is RectTransform rt && rt.selectable == this) rt.selectable = null;
-        if (target is not null) target.stateTint = Color.White;
+        if (target is not null) { target.stateTint = Color.White; target.stateGray = 0; }
         base.OnDetached();
     }
 
@@ -82,7 +85,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     protected void ApplyState()
     {
         if (target is null) return;
-        if (Transition == Transition.None) { target.stateTint = Color.White; return; }
+        if (Transition == Transition.None) { target.stateTint = Color.White; target.stateGray = 0; return; }
+        target.stateGray = interactable ? 0 : DisabledGrayscale;
         target.stateTint = !interactable ? DisabledColor : pressed ? PressedColor : hovered ? HighlightedColor : NormalColor;
     }
 

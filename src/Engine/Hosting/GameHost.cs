@@ -25,6 +25,8 @@ public sealed class GameHost
         Log.OpenFile(Application.LogPath);
         Prefs.Open(Application.DataPath);
         Runtime = Runtime.Boot(clock);
+        PhysicsDebug.Enabled = false;
+        PhysicsDebug.Apply(options);
         startTime = clock.Now;
         if (options.InputFile is not null) Replay = InputReplay.Load(options.InputFile);
         if (Replay is not null) Runtime.FrameStarted += () => Replay.Apply(LoopTime);

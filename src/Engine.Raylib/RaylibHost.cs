@@ -34,13 +34,15 @@ public static class RaylibHost
         bool focused = true;
         try
         {
-            while (!RL.WindowShouldClose() && !host.ShouldStop)
+            // The stop is decided once a frame, so the frame that ends the run is also the one saved.
+            bool last = false;
+            while (!last && !RL.WindowShouldClose())
             {
                 bool nowFocused = RL.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; host.Runtime.ApplicationFocus(focused); }
                 PollInput();
                 host.Frame();
-                bool last = host.ShouldStop;
+                last = host.ShouldStop;
                 RL.BeginDrawing();
                 renderer.Draw(host.Runtime.DrawList);
                 if (last && o.Screenshot is { } shot) SaveScreenshot(shot);

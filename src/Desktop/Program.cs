@@ -17,6 +17,16 @@ if (demoAt >= 0)
     args = args.Where((_, i) => i != demoAt && i != demoAt + 1).ToArray();
 }
 
+// Developer-only: "--scene NAME" boots the game and opens that scene at once instead of the loading scene.
+int sceneAt = Array.IndexOf(args, "--scene");
+if (sceneAt >= 0)
+{
+    string scene = sceneAt + 1 < args.Length ? args[sceneAt + 1] : "";
+    var boot = configure;
+    configure = () => { boot(); SceneManager.LoadNow(scene); };
+    args = args.Where((_, i) => i != sceneAt && i != sceneAt + 1).ToArray();
+}
+
 var options = HostOptions.Parse(args, out var error);
 if (error is not null)
 {

@@ -12,6 +12,7 @@ public static class GameStartup
         GameState.ResetAll();
         FoundationContent.RegisterTemplates();
         GameScenes.RegisterAll();
+        Backdrops.Register();
         SceneManager.LoadNow(FirstScene);
     }
 }

@@ -45,7 +45,7 @@ public sealed class LevelManager : Behaviour
             for (int i = 1; i <= numberMap; i++) SyncData(LevelRule.MapKey(i));
             GameData.SyncData = false;
         }
-        if (LevelData.LevelStart) uLevelManager.LogicLevel();
+        if (LevelData.LevelStart) LogicLevel();
 
         if (Instance.IsAlive() && Instance != this)
         {
@@ -130,6 +130,9 @@ public sealed class LevelManager : Behaviour
         changeMode?.Invoke();
         curLEVEL.Mode = currentMode;
     }
+
+    /// <summary>The first run ever opens map 1 in Normal.</summary>
+    public static void LogicLevel() => uLevelManager.LogicLevel();
 
     public void RegisterChangeMode(Action action) => changeMode = action;
     public void RegisterChangeMap(Action action) => changeMap = action;

@@ -13,6 +13,7 @@ public static class GameStartup
         FoundationContent.RegisterTemplates();
         GameScenes.RegisterAll();
         Backdrops.Register();
+        FightContent.Register();
         SceneManager.LoadNow(FirstScene);
     }
 }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+/// <summary>
+/// The last-hit finisher on the hero. Here it holds what the body and the health rely on: the hero's health
+/// ratio, the finishing flag, the break-up of the last enemy, hiding the hero's marker at death and the
+/// hero's return after a continue; the camera work, the win and the victory pose come with the finisher itself.
+/// </summary>
+public sealed class CinematicLastHit : Behaviour
+{
+    public const string CursorName = "Cursor";
+    /// <summary>Real seconds between putting the hero back and returning its parts.</summary>
+    public const float RevivalDelay = 0.01f;
+
+    static CinematicLastHit? instance;
+    static CinematicLastHit() => GameState.OnReset(() => instance = null);
+
+    public static CinematicLastHit? Instance => instance.IsAlive() ? instance : null;
+
+    public bool bPowing;
+    public Transform? target;
+    public float rateHealth = 1f;
+    public Vector2 posOriginal;
+    public float quaNormal;
+    Action<object?>? onEnd;
+    Action? revivalParts;
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+        GetComponent<HealthScript>()?.RegisterEnd(onEnd ??= OnEnd);
+        posOriginal = Transform.Position;
+        quaNormal = Transform.Rotation;
+    }
+
+    protected override void OnDestroy() { if (instance == this) instance = null; }
+
+    /// <summary>The hero died: its marker goes.</summary>
+    public void OnEnd(object? _)
+    {
+        var t = Transform.Find(CursorName);
+        if (t is not null) t.GameObject.SetActive(false);
+    }
+
+    /// <summary>The last enemy's killing hit: that body breaks up away from a point below the arena's centre.</summary>
+    public void LastHit(Transform enemy, CharacterID id)
+    {
+        target = enemy;
+        bPowing = true;
+        BreakBody();
+    }
+
+    public void BreakBody()
+    {
+        if (target.IsAlive() && target.GetComponent<RgContainer>() is { } c) c.BreakBody(new Vector2(0f, -1f));
+    }
+
+    public void EndLastHit()
+    {
+        bPowing = false;
+        GetComponent<PlayerControl>()?.UnFreeze();
+    }
+
+    /// <summary>After a continue: the hero stands at its start, whole again, with half of its health back.</summary>
+    public void Revival()
+    {
+        GetComponent<PlayerControl>()?.Revival();
+        Transform.Position = posOriginal;
+        Transform.Rotation = quaNormal;
+        TaskUtil.Schedule(this, revivalParts ??= RevivalParts, RevivalDelay);
+    }
+
+    void RevivalParts()
+    {
+        GetComponent<RgContainer>()?.Revival();
+        GetComponent<PlayerControl>()?.Revival();
+        GetComponent<HealthScript>()?.Revival();
+    }
+}

@@ -1,0 +1,93 @@
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+/// <summary>Creates the fight's weapons. Here it takes the hero's start weapon request; spawning comes with the weapons.</summary>
+public sealed class WeaponManager : Behaviour
+{
+    static WeaponManager? instance;
+    static WeaponManager() => GameState.OnReset(() => instance = null);
+    public static WeaponManager? Instance => instance.IsAlive() ? instance : null;
+
+    protected override void Awake() { if (!instance.IsAlive()) instance = this; }
+    protected override void OnDestroy() { if (instance == this) instance = null; }
+
+    public void SpawnWeapon(Transform owner, WeaponID id, bool bPlayer) { }
+}
+
+/// <summary>The hero's weapon swing. Here it keeps the two shoulder hinges the hero's arms register.</summary>
+public sealed class WeaponPlayerCantro : Behaviour
+{
+    static WeaponPlayerCantro? instance;
+    static WeaponPlayerCantro() => GameState.OnReset(() => instance = null);
+    public static WeaponPlayerCantro? Instance => instance.IsAlive() ? instance : null;
+
+    /// <summary>[0] the left shoulder, [1] the right one.</summary>
+    public readonly HingeJoint2D?[] hj2ds = new HingeJoint2D?[2];
+
+    protected override void Awake() { if (!instance.IsAlive()) instance = this; }
+    protected override void OnDestroy() { if (instance == this) instance = null; }
+
+    public void RegisterLeft(HingeJoint2D joint) => hj2ds[0] = joint;
+    public void RegisterRight(HingeJoint2D joint) => hj2ds[1] = joint;
+}
+
+/// <summary>A hand's weapon socket. Here it keeps the critical state of the arm above it.</summary>
+public sealed class TriggerWeapon : Behaviour
+{
+    public StatusDefence? statusDefence;
+}
+
+/// <summary>The buff hub. Here it keeps the callbacks the hero's health and striking parts register.</summary>
+public sealed class PropertisContact : Behaviour
+{
+    static PropertisContact? instance;
+    static PropertisContact() => GameState.OnReset(() => instance = null);
+    public static PropertisContact? Instance => instance.IsAlive() ? instance : null;
+
+    public Action<object?>? restoreHealth;
+    public readonly List<Action<object?>> upATK = new();
+
+    protected override void Awake() { if (!instance.IsAlive()) instance = this; }
+    protected override void OnDestroy() { if (instance == this) instance = null; }
+
+    public void RegisterRestoreHealth(Action<object?> callback) => restoreHealth = callback;
+    public void RegisterUpATK(Action<object?> callback) { if (callback is not null) upATK.Add(callback); }
+}
+
+/// <summary>
+/// A body part's trap hit. Here it takes the part's flash set-up, which switches the hit overlay on (its alpha
+/// keeps it unseen); the trap damage comes with the traps.
+/// </summary>
+public sealed class ObjectHit : Behaviour
+{
+    public LimbSprite? sprHit;
+    public AnimationCurve? curve;
+    public Color colorTemp;
+    public HealthScript? healthScript;
+    public bool bPlayer;
+    public Action<System.Numerics.Vector2>? adForce;
+    public Transform? tBody;
+    public float speedMultiplier = 1f;
+    public bool bSex;
+    public Color colorHit = Color.White;
+    public bool hited;
+
+    public void Setup(LimbSprite? overlay, AnimationCurve? flashCurve, Color flash, HealthScript? health, bool player,
+        Action<System.Numerics.Vector2>? knockBack, Transform root, float speed, bool female, Color hit)
+    {
+        sprHit = overlay; curve = flashCurve; colorTemp = flash; healthScript = health; bPlayer = player;
+        adForce = knockBack; tBody = root; speedMultiplier = speed; bSex = female; colorHit = hit;
+        hited = false;
+        if (sprHit is not null) sprHit.Enabled = true;
+    }
+}
+
+/// <summary>The enemy's arm driver. Here it keeps the two arms that register with it.</summary>
+public sealed class AIthongminhvkl : Behaviour
+{
+    public ArmControl? armControl_L, armControl_R;
+}
+
+/// <summary>The enemy's movement brain; switched off when the enemy dies.</summary>
+public sealed class AIMovement : Behaviour { }

@@ -56,20 +56,20 @@ public sealed class TestStriker : Behaviour
 {
     protected override void OnCollisionEnter2D(Collision2D collision) => EngineObject.Destroy(GameObject);
 
-    public static CacheAttack Launch(Vector2 from, Vector2 velocity, float atk, float life = 1.5f)
+    public static CacheAttack Launch(Vector2 from, Vector2 velocity, float atk, float life = 1.5f, float radius = 0.3f)
     {
         var go = new GameObject("TestStriker") { Tag = BodyHit.TagAttack, Layer = FightLayers.Player };
         go.Transform.Position = from;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.GravityScale = 0f;
         rb.Mass = 2f;
-        go.AddComponent<CircleCollider2D>().Radius = 0.3f;
+        go.AddComponent<CircleCollider2D>().Radius = radius;
         var at = go.AddComponent<CacheAttack>();
         at.ATK = atk;
         at._NAME = "PUNCH";
         var r = go.AddComponent<ShapeRenderer>();
         r.Shape = ShapeKind.Circle;
-        r.Radius = 0.3f;
+        r.Radius = radius;
         r.Fill = Color.White;
         r.OutlineColor = Color.Black;
         r.OutlineWidth = 0.06f;

@@ -11,6 +11,7 @@ public static class GameStartup
     {
         GameState.ResetAll();
         FoundationContent.RegisterTemplates();
+        MetaContent.Register();
         GameScenes.RegisterAll();
         Backdrops.Register();
         FightContent.Register();

@@ -1,0 +1,124 @@
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+/// <summary>Binds the menu's buttons, starts the menu music and holds the touch lock of the menu tutorial.</summary>
+public sealed class MenuUI : Behaviour
+{
+    public UIButton? btnArena, btnSurvial, btnCampaign, btnShop, btnMission, ubtnPlusCoin, ubtnSeting, ubtnAchievement, ubtnReward, ubtnRank, ubtnSpin, btnAds;
+    /// <summary>The gem and stamina top-up controls of the scene.</summary>
+    public UIButton? ubtnPlusGem, ubtnPlusStamina;
+    public Transform? tLock;
+
+    protected override void Start()
+    {
+        btnArena?.Register(ClickArena);
+        btnSurvial?.Register(ClickSurvival);
+        btnCampaign?.Register(ClickCampaign);
+        btnShop?.Register(ClickShop);
+        ubtnPlusCoin?.Register(ClickPlusCoin);
+        ubtnSeting?.Register(ClickSetting);
+        ubtnAchievement?.Register(ClickAchievement);
+        ubtnReward?.Register(ClickReward);
+        ubtnRank?.Register(ClickRank);
+        ubtnSpin?.Register(ClickSpin);
+        ubtnPlusGem?.Register(ClickPlusGem);
+        ubtnPlusStamina?.Register(ClickPlusStamina);
+        MusicMenuManager.Instance?.Play("Menu1");
+        AudioManager.Init();
+        BadLogic.bSurvival = false;
+        bool removed = AllInOne.Instance.removeADS;
+        btnAds?.GameObject.SetActive(!removed);
+        btnAds?.Register(ClickAds);
+    }
+
+    public void ShowBlock(bool b)
+    {
+        if (!tLock.IsAlive()) return;
+        tLock!.GameObject.SetActive(b);
+        if (b) tLock.SetAsLastSibling();
+    }
+
+    /// <summary>Only the campaign button stays touchable, in front of the lock.</summary>
+    public void ShowCampaign()
+    {
+        ShowBlock(true);
+        if (btnCampaign.IsAlive()) btnCampaign!.Transform.SetAsLastSibling();
+    }
+
+    public void ClickCampaign()
+    {
+        var carousel = SelectCharacterManager.Instance;
+        if (carousel is null) { Log.Error("Menu: no hero carousel; no fight starts."); return; }
+        carousel.CheckFight(CallbackCampaipn);
+    }
+
+    public void CallbackCampaipn(bool b)
+    {
+        if (!b) return;
+        MusicMenuManager.Instance?.Stop();
+        var level = uLevelManager.Instance;
+        if (level is null) Log.Error("Menu: no level selector; the fight keeps the level it had.");
+        else level.ClickLevel();
+        Manager.Instance.LoadScene(SceneName.Main, true);
+    }
+
+    public void ClickShop() => ClickPlusGem();
+
+    public void ClickPlusCoin()
+    {
+        Manager.Instance.ShowWaiting();
+        MenuManager.Instance?.ClickShop(false);
+    }
+
+    public void ClickPlusGem()
+    {
+        Manager.Instance.ShowWaiting();
+        MenuManager.Instance?.ClickShop(false);
+    }
+
+    public void ClickPlusStamina()
+    {
+        Manager.Instance.ShowWaiting();
+        MenuManager.Instance?.GetMoreStamina();
+    }
+
+    public void ClickSetting()
+    {
+        Manager.Instance.ShowWaiting();
+        MenuManager.AddOverlay(SceneName.Setting);
+    }
+
+    public void ClickAchievement()
+    {
+        Manager.Instance.ShowWaiting();
+        MenuManager.AddOverlay(SceneName.Achievement);
+    }
+
+    /// <summary>The video reward overlay, as the global manager opens it.</summary>
+    public void ClickReward()
+    {
+        Manager.Instance.ShowWaiting();
+        MenuManager.AddOverlay(SceneName.Video);
+    }
+
+    // The leaderboard and the spin wheel come with their services; until then these buttons do nothing.
+    public void ClickRank() => Log.Info("Menu: no leaderboard service in the game yet.");
+    public void ClickSpin() => Log.Info("Menu: the spin wheel is not in the game yet.");
+
+    /// <summary>Hides the button once ads are removed; the remove-ads offer itself comes with its popup.</summary>
+    public void ClickAds()
+    {
+        if (AllInOne.Instance.removeADS) { btnAds?.GameObject.SetActive(false); return; }
+        Log.Info("Menu: the remove-ads offer is not in the game yet.");
+    }
+
+    public void CallbackRemoveAds(bool b)
+    {
+        if (b) btnAds?.GameObject.SetActive(false);
+        else btnAds?.Block(false);
+    }
+
+    public void ClickArena() { }
+    public void ClickSurvival() { }
+}

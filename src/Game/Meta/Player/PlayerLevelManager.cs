@@ -1,0 +1,170 @@
+using System.Globalization;
+using Ragfight.Engine;
+using Ragfight.Engine.UI;
+
+namespace Ragfight;
+
+/// <summary>One row of the player level table: the level and the cumulative experience that reaches it.</summary>
+public sealed class PlayerLevel
+{
+    public int Level;
+    public int Exp;
+
+    public PlayerLevel() { }
+    public PlayerLevel(int level, int exp) { Level = level; Exp = exp; }
+}
+
+/// <summary>
+/// The player's level and total experience. Adds what fight results and rewards grant, raises the level by the
+/// cumulative level table, stores level, experience and the fill of the level bar, and tells one listener pair.
+/// One lives for the whole run.
+/// </summary>
+public sealed class PlayerLevelManager : Behaviour
+{
+    public const string TablePath = "PlayerLevel/PlayerLevel";
+    /// <summary>Experience the developer key U grants.</summary>
+    public const int DevExp = 2111000;
+
+    static PlayerLevelManager? instance;
+    public static PlayerLevelManager? Instance => instance.IsAlive() ? instance : null;
+
+    public int currentLevel = 1;
+    public int currentExp;
+    public List<PlayerLevel> listLevelExp = new();
+    public Action<object?>? OnUpdateExp;
+    public Action<float>? OnUpdateProcessing;
+
+    static PlayerLevelManager() => GameState.OnReset(() => instance = null);
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive())
+        {
+            instance = this;
+            EngineObject.DontDestroyOnLoad(GameObject);
+            if (listLevelExp.Count == 0) listLevelExp = LoadTable(TablePath);
+        }
+        else if (instance != this) EngineObject.Destroy(GameObject);
+        currentLevel = GameData.PlayerLevel;
+        currentExp = GameData.PlayerExp;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The table at a resource path; a missing table is logged and gives no rows.</summary>
+    public static List<PlayerLevel> LoadTable(string path)
+    {
+        var text = Resources.LoadText(path);
+        if (text is null)
+        {
+            Log.Error("Player level table " + path + " is missing; the level stays where it is.");
+            return new List<PlayerLevel>();
+        }
+        return ParseTable(text, path);
+    }
+
+    /// <summary>
+    /// Rows split at line feeds, fields at tabs: the level, then the experience from the row before to this one.
+    /// A row that does not read is logged with its number and skipped.
+    /// </summary>
+    public static List<PlayerLevel> ParseTable(string text, string name = TablePath)
+    {
+        var list = new List<PlayerLevel>();
+        int before = 0, line = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            line++;
+            var row = raw.TrimEnd('\r');
+            if (row.Length == 0) continue;
+            var f = row.Split('\t');
+            if (f.Length < 2 ||
+                !int.TryParse(f[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) ||
+                !int.TryParse(f[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int delta))
+            {
+                Log.Error(name + ": line " + line.ToString(CultureInfo.InvariantCulture) + " is not a level and an experience; skipped.");
+                continue;
+            }
+            before += delta;
+            list.Add(new PlayerLevel(level, before));
+        }
+        return list;
+    }
+
+    /// <summary>E[k]: the cumulative experience of row k.</summary>
+    int E(int k) => listLevelExp[k].Exp;
+
+    public void UpdateExp(int exp)
+    {
+        currentExp += exp;
+        GameData.PlayerExp = currentExp;
+        int n = listLevelExp.Count;
+        int newLevel = currentLevel;
+        // Every threshold from the present level on is checked; the last one passed wins, so the level never falls.
+        for (int i = Math.Max(1, currentLevel); i <= n; i++)
+            if (currentExp >= E(i - 1)) newLevel = i;
+        currentLevel = newLevel;
+        float fill = Fill();
+        GameData.ProcessingLevel = fill;
+        GameData.PlayerLevel = currentLevel;
+        OnUpdateExp?.Invoke(currentLevel);
+        OnUpdateProcessing?.Invoke(fill);
+    }
+
+    float Fill()
+    {
+        int n = listLevelExp.Count;
+        int L = currentLevel;
+        if (L >= n || L < 1) return 1f;
+        float next = E(L), start = E(L - 1);
+        float span = next - start;
+        // A row that adds nothing is passed at once.
+        if (!(span > 0f)) return 1f;
+        return Math.Clamp(1f - (next - (float)currentExp) / span, 0f, 1f);
+    }
+
+    /// <summary>Replaces the one listener pair.</summary>
+    public void Register(Action<object?>? callback, Action<float>? fcb)
+    {
+        OnUpdateExp = callback;
+        OnUpdateProcessing = fcb;
+    }
+
+    public void Remove()
+    {
+        OnUpdateExp = null;
+        OnUpdateProcessing = null;
+    }
+
+    /// <summary>"total/needed": below the top level the total that reaches the next level, at the top the hundredth row's.</summary>
+    public string GetInforExp()
+    {
+        int n = listLevelExp.Count;
+        int k = currentLevel < n ? currentLevel : 99;
+        if (k >= n) k = n - 1;   // a table shorter than a hundred rows ends at its last
+        if (k < 0) k = 0;
+        var need = n > 0 ? TaskUtil.Convert(E(k)) : "0";
+        return TaskUtil.Convert(currentExp) + "/" + need;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.U)) UpdateExp(DevExp);
+    }
+}
+
+/// <summary>A level-up popup with the level and the reward; nothing in the game opens it.</summary>
+public sealed class UILevelUp : Behaviour
+{
+    public Label? textLevel, textReward;
+
+    public void Setup(string level, string value)
+    {
+        if (textLevel.IsAlive()) textLevel!.Text = level ?? "";
+        if (textReward.IsAlive()) textReward!.Text = value ?? "";
+    }
+
+    public void Quit() => EngineObject.Destroy(GameObject);
+}

@@ -1,4 +1,5 @@
 using Ragfight.Engine;
+using Ragfight.Engine.UI;
 
 namespace Ragfight;
 
@@ -37,14 +38,25 @@ public sealed class MenuUI : Behaviour
         if (!tLock.IsAlive()) return;
         tLock!.GameObject.SetActive(b);
         if (b) tLock.SetAsLastSibling();
+        else if (FrontOfLock() is { } front) front.Enabled = false;
     }
 
-    /// <summary>Only the campaign button stays touchable, in front of the lock.</summary>
+    /// <summary>Only the campaign button stays touchable: it is drawn and touched in front of the lock.</summary>
     public void ShowCampaign()
     {
         ShowBlock(true);
-        if (btnCampaign.IsAlive()) btnCampaign!.Transform.SetAsLastSibling();
+        if (!btnCampaign.IsAlive()) return;
+        btnCampaign!.Transform.SetAsLastSibling();
+        // The button sits in its card, not beside the lock: a canvas of its own lifts it above the lock.
+        var front = FrontOfLock() ?? btnCampaign.GameObject.AddComponent<Canvas>();
+        front.OverrideSorting = true;
+        front.SortingOrder = LockSortingOrder + 1;
+        front.Enabled = true;
     }
+
+    Canvas? FrontOfLock() => btnCampaign.IsAlive() ? btnCampaign!.GameObject.GetComponent<Canvas>() : null;
+
+    int LockSortingOrder => tLock.IsAlive() && tLock!.GameObject.GetComponentInParent<Canvas>() is { } c ? c.SortingOrder : 0;
 
     public void ClickCampaign()
     {

@@ -7,13 +7,13 @@ using Ragfight.Engine.RaylibBackend;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-// Developer-only: "--demo NAME" runs an engine demo scene instead of the game.
+// Developer-only: "--demo NAME" runs a developer demo of the game (popup) or of the engine (ui) instead of the game.
 Action configure = GameStartup.Configure;
 int demoAt = Array.IndexOf(args, "--demo");
 if (demoAt >= 0)
 {
     string demo = demoAt + 1 < args.Length ? args[demoAt + 1] : "";
-    if (!EngineDemos.TryGet(demo, out configure)) { Console.Error.WriteLine($"Unknown demo {demo}"); return 2; }
+    if (!GameDemos.TryGet(demo, out configure) && !EngineDemos.TryGet(demo, out configure)) { Console.Error.WriteLine($"Unknown demo {demo}"); return 2; }
     args = args.Where((_, i) => i != demoAt && i != demoAt + 1).ToArray();
 }
 

@@ -5,8 +5,9 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>
-/// Developer aid: F9 opens (and closes) a sample popup over whatever screen is up, with its sounds; F10 shows
-/// a coin toast. Nothing in the game reaches it.
+/// Developer aid, only in the developer demo run with <c>--demo popup</c> (see <see cref="GameDemos"/>):
+/// F9 opens (and closes) a sample popup over whatever screen is up, with its sounds; F10 shows a coin toast.
+/// The game itself never adds it.
 /// </summary>
 public sealed class PopupPreview : Behaviour
 {

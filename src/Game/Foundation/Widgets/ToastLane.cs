@@ -12,7 +12,7 @@ namespace Ragfight;
 public static class ToastLane
 {
     /// <summary>Above every screen and popup.</summary>
-    public const int SortingOrder = 900;
+    public const int SortingOrder = CanvasOrder.Toast;
 
     static readonly string[] SlotNames = { "coin", "health", "shield", "attack" };
     static readonly string[] Icons = { UIIcons.Coin, UIIcons.Heart, UIIcons.Shield, UIIcons.Sword };
@@ -42,7 +42,6 @@ public static class ToastLane
         }
         var lane = root.GameObject.AddComponent<UIToast>();
         lane.Toasts = slots;
-        root.GameObject.AddComponent<PopupPreview>();
         root.GameObject.SetActive(true);
         return lane;
     }

@@ -1,0 +1,13 @@
+namespace Ragfight;
+
+/// <summary>
+/// Sorting orders of the game's canvases, back to front: screens, popups, the toast lane, then the waiting
+/// overlay, which stays on top of everything while the game waits.
+/// </summary>
+public static class CanvasOrder
+{
+    public const int Screen = 0;
+    public const int Popup = 100;
+    public const int Toast = 900;
+    public const int Waiting = 1000;
+}

@@ -36,6 +36,9 @@ public sealed class PartBody : Behaviour
 
     StatusDz? status;
     BodyHit? bodyHit;
+    RgContainer? container;
+    // The part's angle to the root's when its joints were made; the joints hold their parts to it.
+    float angleFromRoot;
     Vector2 breakRoot;
     int breakLayer;
     Action? release;
@@ -138,6 +141,8 @@ public sealed class PartBody : Behaviour
         }
         quaNormal = Transform.LocalRotation;
         localPosNormal = Transform.LocalPosition;
+        container = GetComponentInParent<RgContainer>();
+        angleFromRoot = Transform.Rotation - (container?.Transform.Rotation ?? 0f);
         if (bodyHit is not null) bodyHit.bodyId = bodyId;
     }
 
@@ -233,6 +238,13 @@ public sealed class PartBody : Behaviour
         bBreak = false;
         Transform.LocalRotation = quaNormal;
         Transform.LocalPosition = localPosNormal;
+        // A released part may have spun whole turns; its body must come back at the very angle its joints were made
+        // with, not at the nearest look-alike, or the hinge limits see a full turn and wrench the body round.
+        if (rg2d is not null)
+        {
+            rg2d.Position = Transform.Position;
+            if (container?.RootBody is { } root) rg2d.Rotation = root.Rotation + angleFromRoot;
+        }
         if (bodyConfig.bAddFixedJoint && fj2d is not null) fj2d.Enabled = true;
         if (hj2d is not null) hj2d.Enabled = true;
         bodyHit?.Reset();

@@ -34,6 +34,9 @@ public sealed class RgContainer : Behaviour
 
     public IReadOnlyList<PartBody> Parts => parts;
 
+    /// <summary>The root body (the fighter is steered and pushed by it).</summary>
+    public Rigidbody2D? RootBody => container.TryGetValue(BodyID.None, out var rb) ? rb : GetComponent<Rigidbody2D>();
+
     public void ResetVelocity()
     {
         foreach (var rb in container.Values)
@@ -59,6 +62,16 @@ public sealed class RgContainer : Behaviour
     public void Revival()
     {
         if (status is not null) status.bOver = false;
+        // The root's body takes its object's pose now, keeping its turn count, so the parts can be set against it.
+        if (RootBody is { } rb)
+        {
+            var at = Transform.Position;
+            float d = (Transform.Rotation - rb.Rotation) % 360f;
+            if (d > 180f) d -= 360f; else if (d < -180f) d += 360f;
+            float angle = rb.Rotation + d;
+            rb.Position = at;
+            rb.Rotation = angle;
+        }
         for (int i = 0; i < parts.Count; i++) if (parts[i].IsAlive()) parts[i].Revival(PartBody.RevivedLayer);
         // A break-up switched the sensors off; without them the revived hero's stiff arms would stay stuck.
         SetCheckGround(true);

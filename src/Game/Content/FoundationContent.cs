@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragfight.Engine;
+using Ragfight.Engine.UI;
 
 namespace Ragfight;
 
@@ -8,11 +9,17 @@ public static class FoundationContent
 {
     public const string SplashTemplate = "Preload/Splash";
 
-    // Draw layers, back to front.
-    public const int LayerBackdrop = 0, LayerSplash = 10, LayerUI = 20, LayerPopup = 50, LayerOverlay = 100;
+    /// <summary>
+    /// The loading screen's canvases, back to front: the backdrops, the splash (its sparks on top of it), then
+    /// the tip and the progress bar.
+    /// </summary>
+    public const int OrderBackdrop = CanvasOrder.Screen, OrderSplash = CanvasOrder.Screen + 1, OrderLoadingBar = CanvasOrder.Screen + 2;
 
     /// <summary>Length of the first splash piece's clip; start-up waits for its end event.</summary>
     public const float SplashLength = 1.0f;
+
+    /// <summary>Canvas units above the screen centre where the emblem sits (the title sits below).</summary>
+    const float EmblemY = 150f, TitleY = -110f;
 
     public static void RegisterTemplates()
     {
@@ -28,14 +35,17 @@ public static class FoundationContent
         Templates.Register(SplashTemplate, BuildSplash);
     }
 
+    /// <summary>The draw layer of a root canvas of this sorting order, for renderers that must show on it.</summary>
+    public static int CanvasLayer(int sortingOrder) => SortingLayers.CanvasBase + sortingOrder;
+
     /// <summary>The loading scene: two backdrops, the splash, the tip and the progress bar.</summary>
     public static void BuildPreload(Scene scene)
     {
-        var bg1 = new GameObject("bg1");
-        bg1.AddComponent<Backdrop>().SortingLayer = LayerBackdrop;
-        var bg2 = new GameObject("bg2");
-        var night = bg2.AddComponent<Backdrop>();
-        night.SortingLayer = LayerBackdrop;
+        var canvas = UIBuild.Canvas("Canvas", OrderBackdrop).RectTransform;
+        var bg1 = UIBuild.Fill(canvas, "bg1");
+        bg1.GameObject.AddComponent<Backdrop>();
+        var bg2 = UIBuild.Fill(canvas, "bg2");
+        var night = bg2.GameObject.AddComponent<Backdrop>();
         night.skyTop = Color.FromBytes(16, 24, 48);
         night.skyBottom = Color.FromBytes(60, 92, 140);
         night.far = Color.FromBytes(30, 40, 66);
@@ -45,63 +55,79 @@ public static class FoundationContent
 
         var splash = Templates.Instantiate(SplashTemplate);
 
-        var tipGo = new GameObject("LoadingTip");
-        var tipLabel = tipGo.AddComponent<TextLabel>();
-        tipLabel.anchor = new Vector2(0.5f, 0.8f);
-        tipLabel.fontSize = 0.03f;
-        tipLabel.SortingLayer = LayerUI;
-        tipGo.AddComponent<LoadingTip>().textTip = tipLabel;
+        // The tip and the bar paint above the splash and its sparks.
+        var hud = UIBuild.Fill(canvas, "hud");
+        var hudCanvas = hud.GameObject.AddComponent<Canvas>();
+        hudCanvas.OverrideSorting = true;
+        hudCanvas.SortingOrder = OrderLoadingBar;
 
-        var barGo = new GameObject("imgFill");
-        var bar = barGo.AddComponent<FillImage>();
-        bar.anchor = new Vector2(0.5f, 0.88f);
-        bar.size = new Vector2(1.1f, 0.035f);
-        bar.SortingLayer = LayerUI;
+        var bottom = new Vector2(0.5f, 0f);
+        var tip = UIBuild.Label(hud, "LoadingTip", "", new Vector2(0f, 173f), new Vector2(1700f, 64f), UIStyle.Caption + 2f, UIStyle.BodyFace,
+            TextAnchor.MiddleCenter, UIStyle.Text, bottom);
+        // One line, whatever the tip: a long one shrinks rather than wraps.
+        tip.Wrap = false;
+        tip.ShrinkToFit = true;
+        tip.ShadowColor = UIStyle.Shadow;
+        tip.GameObject.AddComponent<LoadingTip>().textTip = tip;
+
+        var fill = UIBuild.Bar(hud, "bar", new Vector2(0f, 102f), new Vector2(1188f, 44f), UIStyle.Primary, 0f, bottom);
+        fill.GameObject.Name = "imgFill";
 
         var root = new GameObject("PreloadManager");
         var pm = root.AddComponent<PreloadManager>();
-        pm.imgFill = bar;
-        pm.bgs = new[] { bg1.Transform, bg2.Transform };
+        pm.imgFill = fill;
+        pm.bgs = new Transform[] { bg1, bg2 };
         pm.splashControl = splash?.GetComponent<SplashControl>()!;
     }
 
-    /// <summary>The splash: an emblem and the title that pop in, and a burst of sparks when the first ends.</summary>
+    /// <summary>
+    /// The splash: an emblem and the title that pop in on a canvas of their own, and a burst of sparks over
+    /// them when the first ends. The sparks live in the world (its origin is the screen centre without a
+    /// camera), drawn on the splash canvas's layer above its pieces.
+    /// </summary>
     static GameObject BuildSplash()
     {
         var root = new GameObject("Splash");
         var control = root.AddComponent<SplashControl>();
-        control.p1 = Piece("p1", title: false, SplashLength, new Vector2(0.5f, 0.36f));
-        control.p1.Transform.SetParent(root.Transform, false);
-        control.p2 = Piece("p2", title: true, SplashLength + 0.3f, new Vector2(0.5f, 0.6f));
-        control.p2.Transform.SetParent(root.Transform, false);
+        var canvas = UIBuild.Canvas("Canvas", OrderSplash);
+        canvas.Transform.SetParent(root.Transform, false);
+        var rt = canvas.RectTransform;
+
+        var emblem = UIBuild.Node(rt, "p1", new Vector2(0f, EmblemY), new Vector2(340f, 340f));
+        emblem.GameObject.AddComponent<SplashEmblem>();
+        control.p1 = Piece(emblem, SplashLength);
+
+        var title = UIBuild.Node(rt, "p2", new Vector2(0f, TitleY), new Vector2(1000f, 200f));
+        var name = UIBuild.Title(title, "title", "RAGFIGHT", new Vector2(0f, 20f), new Vector2(1000f, 140f), UIStyle.Display);
+        name.Color = UIStyle.Primary;
+        UIBuild.Label(title, "subtitle", "ragdoll fighting", new Vector2(0f, -70f), new Vector2(800f, 50f), UIStyle.Caption + 4f, UIStyle.BodyFace,
+            TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        control.p2 = Piece(title, SplashLength + 0.3f);
 
         var parsGo = new GameObject("pars");
         parsGo.Transform.SetParent(root.Transform, false);
-        // Screen centre is the world origin without a camera; the emblem sits a little above it.
-        parsGo.Transform.LocalPosition = new Vector2(0f, 2f);
+        // World units are a tenth of the screen height without a camera; the burst starts at the emblem.
+        parsGo.Transform.LocalPosition = new Vector2(0f, EmblemY / 108f);
         var pars = parsGo.AddComponent<ParticleSystem>();
-        pars.SortingLayer = LayerSplash;
-        pars.SortingOrder = 20;
+        pars.SortingLayer = CanvasLayer(OrderSplash);
+        pars.SortingOrder = 1 << 20;
         pars.Duration = 0.6f;
         pars.LifetimeMin = 0.5f; pars.LifetimeMax = 0.9f;
         pars.SpeedMin = 3f; pars.SpeedMax = 7f;
         pars.Spread = 360f;
         pars.SizeMin = 0.12f; pars.SizeMax = 0.25f;
-        pars.StartColor = Palette.Coin;
+        pars.StartColor = UIStyle.Coin;
         pars.Gravity = new Vector2(0f, -6f);
         pars.Bursts.Add(new ParticleBurst(0f, 40));
         control.pars = pars;
         return root;
     }
 
-    static Splash Piece(string name, bool title, float length, Vector2 anchor)
+    static Splash Piece(RectTransform piece, float length)
     {
-        var go = new GameObject(name);
+        var go = piece.GameObject;
         go.Transform.LocalScale = Vector2.Zero;
-        var logo = go.AddComponent<SplashLogo>();
-        logo.title = title;
-        logo.anchor = anchor;
-        logo.SortingLayer = LayerSplash;
+        go.AddComponent<UIAlphaGroup>();
         // The end event is what moves start-up on: every piece's clip carries it.
         var clip = new AnimationClip("splash")
             .Scale("", AnimationCurve.EaseOutBack(0f, 0f, length * 0.6f, 1f))
@@ -113,132 +139,90 @@ public static class FoundationContent
         anim.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         anim.Controller = controller;
         anim.Enabled = false;
-        var piece = go.AddComponent<Splash>();
-        piece.anim = anim;
-        return piece;
+        var s = go.AddComponent<Splash>();
+        s.anim = anim;
+        return s;
     }
 
-    /// <summary>The global manager: a canvas with the waiting overlay and the toast lane.</summary>
+    /// <summary>
+    /// The global manager: a canvas for its popups with the waiting overlay on a canvas of its own above
+    /// every popup, and the toast lane.
+    /// </summary>
     static GameObject BuildManager()
     {
         var root = new GameObject("Manager");
-        var canvas = new GameObject("Canvas");
+        var canvas = UIBuild.Canvas("Canvas", CanvasOrder.Popup);
         canvas.Transform.SetParent(root.Transform, false);
 
-        var waiting = new GameObject("tWaiting");
-        waiting.Transform.SetParent(canvas.Transform, false);
-        var dim = waiting.AddComponent<PanelWidget>();
-        dim.size = new Vector2(4f, 1.2f);
-        dim.corner = 0f;
-        dim.color = new Color(0f, 0f, 0f, 0.55f);
-        dim.SortingLayer = LayerOverlay;
-        var wait = waiting.AddComponent<TextLabel>();
-        wait.text = "Please wait...";
-        wait.fontSize = 0.045f;
-        wait.SortingLayer = LayerOverlay;
-        wait.SortingOrder = 5;
-
-        var btnGo = new GameObject("btn");
-        btnGo.Transform.SetParent(waiting.Transform, false);
-        var btn = btnGo.AddComponent<TapButton>();
-        btn.caption = "Close";
-        btn.anchor = new Vector2(0.5f, 0.62f);
-        btn.size = new Vector2(0.26f, 0.08f);
-        btn.color = Palette.Secondary;
-        btn.SortingLayer = LayerOverlay;
-        btn.SortingOrder = 10;
-        var cantro = waiting.AddComponent<UILoadingCantro>();
+        var waiting = UIBuild.Fill(canvas.RectTransform, "tWaiting");
+        var top = waiting.GameObject.AddComponent<Canvas>();
+        top.OverrideSorting = true;
+        top.SortingOrder = CanvasOrder.Waiting;
+        // The dim also keeps the pointer off whatever waits below.
+        waiting.GameObject.AddComponent<Image>().Color = UIStyle.Dim;
+        // A panel under the text and the button keeps them readable over any screen.
+        UIBuild.Panel(waiting, "panel", Vector2.Zero, new Vector2(700f, 360f));
+        UIBuild.Title(waiting, "text", "Please wait...", new Vector2(0f, 60f), new Vector2(640f, 100f), UIStyle.Heading);
+        var btn = UIBuild.Button(waiting, "btn", "Close", new Vector2(0f, -80f), new Vector2(300f, 96f), UIStyle.SecondaryButton);
+        var cantro = waiting.GameObject.AddComponent<UILoadingCantro>();
         cantro.btn = btn;
-        waiting.SetActive(false);
+        waiting.GameObject.SetActive(false);
 
         var toast = ToastLane.Build(root.Transform);
 
         var m = root.AddComponent<Manager>();
-        m.tWaiting = waiting.Transform;
+        m.tWaiting = waiting;
         m.uIToast = toast;
         return root;
     }
 
-    /// <summary>The update prompt: a panel with the news text and two answers.</summary>
+    /// <summary>The update prompt: a dim, a panel with the news text and two answers.</summary>
     static GameObject BuildUpdatePrompt()
     {
-        var root = new GameObject("UIUpdate");
-        var dim = root.AddComponent<PanelWidget>();
-        dim.size = new Vector2(4f, 1.2f);
-        dim.corner = 0f;
-        dim.color = new Color(0f, 0f, 0f, 0.5f);
-        dim.SortingLayer = LayerPopup;
+        var canvas = UIBuild.Canvas("UIUpdate", CanvasOrder.Popup);
+        var root = canvas.RectTransform;
+        UIBuild.Dim(root, "bg");
+        var panel = UIBuild.Panel(root, "panel", Vector2.Zero, new Vector2(970f, 560f)).RectTransform;
+        var top = new Vector2(0.5f, 1f);
+        var title = UIBuild.Title(panel, "title", "New version", new Vector2(0f, -45f), new Vector2(880f, 110f), UIStyle.Title, anchor: top);
+        title.Color = UIStyle.Primary;
+        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 20f), new Vector2(860f, 180f), UIStyle.Body, UIStyle.BodyFace,
+            TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        text.ShrinkToFit = true;
 
-        var panel = Child(root, "panel");
-        var box = panel.AddComponent<PanelWidget>();
-        box.size = new Vector2(0.9f, 0.55f);
-        box.outline = Palette.Outline;
-        box.SortingLayer = LayerPopup;
-        box.SortingOrder = 2;
-
-        var title = Child(root, "title").AddComponent<TextLabel>();
-        title.text = "New version";
-        title.fontSize = 0.06f;
-        title.anchor = new Vector2(0.5f, 0.33f);
-        title.color = Palette.Primary;
-        title.SortingLayer = LayerPopup;
-        title.SortingOrder = 4;
-
-        var text = Child(root, "textUpdate").AddComponent<TextLabel>();
-        text.anchor = new Vector2(0.5f, 0.46f);
-        text.SortingLayer = LayerPopup;
-        text.SortingOrder = 4;
-
-        var cantro = root.AddComponent<UpdateCantro>();
+        var cantro = canvas.GameObject.AddComponent<UpdateCantro>();
         cantro.textUpdate = text;
-        var later = Button(root, "btnLater", "Later", new Vector2(0.4f, 0.62f), Palette.Secondary);
-        later.onClick = cantro.ClickLater;
-        var update = Button(root, "btnUpdate", "Update", new Vector2(0.6f, 0.62f), Palette.Primary);
-        update.onClick = cantro.ClickUpdate;
-        return root;
+        var bottom = new Vector2(0.5f, 0f);
+        UIBuild.Button(panel, "btnLater", "Later", new Vector2(-200f, 60f), UIStyle.ButtonMedium, UIStyle.SecondaryButton, anchor: bottom)
+            .OnClick.AddListener(cantro.ClickLater);
+        UIBuild.Button(panel, "btnUpdate", "Update", new Vector2(200f, 60f), UIStyle.ButtonMedium, UIStyle.PrimaryButton, anchor: bottom)
+            .OnClick.AddListener(cantro.ClickUpdate);
+        return canvas.GameObject;
     }
 
-    /// <summary>The not-enough-stamina popup.</summary>
+    /// <summary>
+    /// The not-enough-stamina popup, opened on the manager's canvas. Its own canvas only paints when it has
+    /// no canvas above it.
+    /// </summary>
     static GameObject BuildNotEnoughStamina()
     {
-        var root = new GameObject("UINotEnoughStamina");
-        var box = root.AddComponent<PanelWidget>();
-        box.size = new Vector2(0.8f, 0.45f);
-        box.outline = Palette.Outline;
-        box.SortingLayer = LayerPopup;
-        var title = Child(root, "title").AddComponent<TextLabel>();
-        title.text = "Not enough stamina";
-        title.fontSize = 0.05f;
-        title.anchor = new Vector2(0.5f, 0.4f);
-        title.SortingLayer = LayerPopup;
-        title.SortingOrder = 4;
-        var text = Child(root, "textCurrent").AddComponent<TextLabel>();
-        text.anchor = new Vector2(0.5f, 0.5f);
-        text.SortingLayer = LayerPopup;
-        text.SortingOrder = 4;
-        var popup = root.AddComponent<UINotEnoughStamina>();
+        var go = new GameObject("UINotEnoughStamina", static _ => new RectTransform());
+        var root = (RectTransform)go.Transform;
+        root.Stretch();
+        go.AddComponent<Canvas>().SortingOrder = CanvasOrder.Popup;
+        var panel = UIBuild.Panel(root, "panel", Vector2.Zero, new Vector2(860f, 440f)).RectTransform;
+        var top = new Vector2(0.5f, 1f);
+        UIBuild.Title(panel, "title", "Not enough stamina", new Vector2(0f, -45f), new Vector2(800f, 100f), UIStyle.Heading, anchor: top);
+        var text = UIBuild.Label(panel, "textCurrent", "", new Vector2(0f, 10f), new Vector2(780f, 100f), UIStyle.Body, UIStyle.BodyFace,
+            TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        text.ShrinkToFit = true;
+        var popup = go.AddComponent<UINotEnoughStamina>();
         popup.textCurrent = text;
-        Button(root, "btnBuyMore", "Buy more", new Vector2(0.42f, 0.62f), Palette.Primary).onClick = popup.ClickBuyMore;
-        Button(root, "btnExit", "Close", new Vector2(0.58f, 0.62f), Palette.Secondary).onClick = popup.ClickExit;
-        return root;
-    }
-
-    static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
+        var bottom = new Vector2(0.5f, 0f);
+        UIBuild.Button(panel, "btnBuyMore", "Buy more", new Vector2(-180f, 60f), UIStyle.ButtonMedium, UIStyle.PrimaryButton, anchor: bottom)
+            .OnClick.AddListener(popup.ClickBuyMore);
+        UIBuild.Button(panel, "btnExit", "Close", new Vector2(180f, 60f), UIStyle.ButtonMedium, UIStyle.SecondaryButton, anchor: bottom)
+            .OnClick.AddListener(popup.ClickExit);
         return go;
-    }
-
-    static TapButton Button(GameObject parent, string name, string caption, Vector2 anchor, Color color)
-    {
-        var b = Child(parent, name).AddComponent<TapButton>();
-        b.caption = caption;
-        b.anchor = anchor;
-        b.size = new Vector2(0.28f, 0.09f);
-        b.color = color;
-        b.SortingLayer = LayerPopup;
-        b.SortingOrder = 6;
-        return b;
     }
 }

@@ -106,7 +106,7 @@ public class ManagerTests
         var popup = EngineObject.FindFirst<UINotEnoughStamina>()!;
         Assert.NotNull(popup);
         Assert.Same(m.tWaiting.Parent, popup.Transform.Parent);
-        Assert.Equal("5 stamina needed", popup.textCurrent!.text);
+        Assert.Equal("5 stamina needed", popup.textCurrent!.Text);
         host.Click("btnExit");
         host.Frames(1);
         Assert.Null(EngineObject.FindFirst<UINotEnoughStamina>());

@@ -1,4 +1,5 @@
 using Ragfight.Engine;
+using Ragfight.Engine.UI;
 using Xunit;
 
 namespace Ragfight.Game.Tests.Foundation;
@@ -51,12 +52,12 @@ public class StartupTests
         host.Frames(1);
         Assert.InRange(pm.fMinProcess, 0.2f, 0.6f);
         host.Seconds(0.4);
-        Assert.InRange(pm.imgFill.fillAmount, pm.fMinProcess * 0.4f, pm.fMinProcess * 0.6f);
+        Assert.InRange(pm.imgFill.FillAmount, pm.fMinProcess * 0.4f, pm.fMinProcess * 0.6f);
         host.Seconds(0.5);
-        Assert.InRange(pm.imgFill.fillAmount, pm.fMinProcess * 0.98f, pm.fMinProcess * 1.03f);
+        Assert.InRange(pm.imgFill.FillAmount, pm.fMinProcess * 0.98f, pm.fMinProcess * 1.03f);
         host.Seconds(1.3 + S - 0.9);
         float seen = 0f;
-        while (Boot.Loaded("Preload")) { seen = Boot.Preload!.imgFill.fillAmount; host.Frames(1); }
+        while (Boot.Loaded("Preload")) { seen = Boot.Preload!.imgFill.FillAmount; host.Frames(1); }
         Assert.Equal(1f, seen, 3);
     }
 
@@ -130,7 +131,7 @@ public class StartupTests
         var pm = Boot.Preload!;
         Assert.NotNull(pm);
         Assert.False(Boot.Loaded("Menu"));
-        Assert.Equal(1f, pm.imgFill.fillAmount, 3);
+        Assert.Equal(1f, pm.imgFill.FillAmount, 3);
         Assert.NotNull(host.Find("UIUpdate"));
         Assert.False(GameData.CheckUpdate);
 
@@ -188,13 +189,13 @@ public class StartupTests
     {
         using var host = Boot.Game(seed);
         host.Frames(1);
-        var label = host.Find("LoadingTip")!.GetComponent<TextLabel>()!;
-        Assert.StartsWith("Tip: ", label.text);
-        Assert.Contains(label.text["Tip: ".Length..], LoadingText.Texts);
+        var label = host.Find("LoadingTip")!.GetComponent<Label>()!;
+        Assert.StartsWith("Tip: ", label.Text);
+        Assert.Contains(label.Text["Tip: ".Length..], LoadingText.Texts);
         Assert.Equal(8, LoadingText.Texts.Length);
         bool bg1 = host.Find("bg1") is not null, bg2 = host.Find("bg2") is not null;
         Assert.True(bg1 ^ bg2);
-        Assert.Contains(host.DrawList.Texts(), t => t == label.text);
+        Assert.Contains(host.DrawList.Texts(), t => t == label.Text);
     }
 
     public static TheoryData<string, bool, string, bool> Versions => new()
@@ -233,16 +234,16 @@ public class StartupTests
         Time.TimeScale = 0f;
         m.ShowWaiting();
         host.Frames(1);
-        Assert.False(cantro.btn.interactable);
+        Assert.False(cantro.btn.Interactable);
         host.Seconds(cantro.duration - 0.2);
-        Assert.False(cantro.btn.interactable);
+        Assert.False(cantro.btn.Interactable);
         host.Seconds(0.3);
-        Assert.True(cantro.btn.interactable);
+        Assert.True(cantro.btn.Interactable);
 
         m.HideWaiting();
         m.ShowWaiting();
         host.Frames(1);
-        Assert.False(cantro.btn.interactable);
+        Assert.False(cantro.btn.Interactable);
         host.Seconds(cantro.duration + 0.1);
         host.Click("Canvas/tWaiting/btn");
         Assert.False(m.IsWaiting);

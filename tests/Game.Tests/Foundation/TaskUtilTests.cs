@@ -190,7 +190,7 @@ public class TaskUtilTests
         limb.AddComponent<BoxCollider2D>();
         var hinge = limb.AddComponent<HingeJoint2D>();
         limb.AddComponent<Owner>();
-        var look = limb.AddComponent<PanelWidget>();
+        var look = limb.AddComponent<ShapeRenderer>();
         var strip = new GameObject("strip").AddComponent<RemoveAllMono>();
         strip.parent = root.Transform;
         host.Frames(2);

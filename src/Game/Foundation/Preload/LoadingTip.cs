@@ -1,4 +1,5 @@
 using Ragfight.Engine;
+using Ragfight.Engine.UI;
 
 namespace Ragfight;
 
@@ -21,32 +22,32 @@ public static class LoadingText
 /// <summary>Shows one random tip.</summary>
 public sealed class LoadingTip : Behaviour
 {
-    public TextLabel textTip;
+    public Label textTip;
 
     protected override void Start()
     {
         int index = Rng.Range(0, LoadingText.Texts.Length);
-        if (textTip.IsAlive()) textTip.text = "Tip: " + LoadingText.Texts[index];
+        if (textTip.IsAlive()) textTip.Text = "Tip: " + LoadingText.Texts[index];
     }
 }
 
 /// <summary>A waiting panel whose button unlocks <see cref="duration"/> real seconds after each enabling.</summary>
 public sealed class UILoadingCantro : Behaviour
 {
-    public TapButton btn;
+    public Button btn;
     public float timer;
     public float duration = 5f;
     public bool bCheck;
 
     protected override void Awake()
     {
-        if (btn.IsAlive()) btn.onClick = Hide;
+        if (btn.IsAlive()) btn.OnClick.AddListener(Hide);
     }
 
     protected override void OnEnable()
     {
         timer = 0f;
-        if (btn.IsAlive()) btn.interactable = false;
+        if (btn.IsAlive()) btn.Interactable = false;
         bCheck = true;
     }
 
@@ -57,7 +58,7 @@ public sealed class UILoadingCantro : Behaviour
         if (timer > duration)
         {
             bCheck = false;
-            if (btn.IsAlive()) btn.interactable = true;
+            if (btn.IsAlive()) btn.Interactable = true;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Ragfight.Engine;
+using Ragfight.Engine.UI;
 
 namespace Ragfight;
 
@@ -9,7 +10,7 @@ namespace Ragfight;
 /// </summary>
 public sealed class PreloadManager : Behaviour
 {
-    public FillImage imgFill;
+    public Image imgFill;
     public Transform[] bgs = new Transform[2];
     public float fMinProcess;
     public bool bCheck;
@@ -32,7 +33,7 @@ public sealed class PreloadManager : Behaviour
             BadLogic.bWarmup = true;
         }
 
-        if (imgFill.IsAlive()) imgFill.fillAmount = 0f;
+        if (imgFill.IsAlive()) imgFill.FillAmount = 0f;
 
         var version = Application.Version;
         var late = GameData.LateVersion;
@@ -65,7 +66,7 @@ public sealed class PreloadManager : Behaviour
         while (true)
         {
             timer += Time.UnscaledDeltaTime;
-            if (imgFill.IsAlive()) imgFill.fillAmount = timer / 0.8f * fMinProcess;
+            if (imgFill.IsAlive()) imgFill.FillAmount = timer / 0.8f * fMinProcess;
             if (timer >= 0.8f) yield break;
             yield return null;
         }
@@ -142,7 +143,7 @@ public sealed class PreloadManager : Behaviour
             if (progress < 0.9f) loadProgress = SceneLoad.ProgressText(progress);
             else if (bCheck) op.AllowSceneActivation = true;
             Report(loadProgress);
-            if (progress >= fMinProcess && imgFill.IsAlive()) imgFill.fillAmount = progress + 0.1f;
+            if (progress >= fMinProcess && imgFill.IsAlive()) imgFill.FillAmount = progress + 0.1f;
             yield return null;
         }
     }

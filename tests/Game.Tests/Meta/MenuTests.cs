@@ -302,3 +302,21 @@ public class MenuTests
         Assert.False(bar.imgEffect.Enabled);
     }
 }
+
+[Collection("Game")]
+public class MenuFrameTests
+{
+    [Fact]
+    public void A_resting_menu_frame_allocates_nothing_but_the_fight_buttons_pulse()
+    {
+        using var host = Boot.ToMenu();
+        host.Seconds(1);
+        // The shared pulse starts a new tween each beat; the menu's own drawing and counters allocate nothing.
+        foreach (var x in EngineObject.FindAll<X2Anim>()) x.Enabled = false;
+        foreach (var x in EngineObject.FindAll<Scaler>()) x.StopAllRoutines();
+        host.Frames(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

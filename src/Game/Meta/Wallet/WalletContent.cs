@@ -81,7 +81,7 @@ public static class WalletContent
         var veil = UIBuild.Fill(button, "block").GameObject.AddComponent<Image>();
         veil.Shape = ImageShape.RoundedRect;
         veil.CornerRadius = UIStyle.ButtonRadius;
-        veil.Color = new Color(0.05f, 0.06f, 0.1f, 0.35f);
+        veil.Color = new Color(0.22f, 0.24f, 0.32f, 0.72f);
         veil.RaycastTarget = false;
         veil.GameObject.SetActive(false);
     }

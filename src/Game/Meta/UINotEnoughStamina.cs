@@ -1,3 +1,4 @@
+using Ragfight.Engine.UI;
 using Ragfight.Engine;
 
 namespace Ragfight;
@@ -7,12 +8,12 @@ public sealed class UINotEnoughStamina : Behaviour
 {
     public const string TemplatePath = "UI/UINotEnoughStamina";
 
-    public TextLabel? textCurrent;
+    public Label? textCurrent;
 
     public void Show(string text)
     {
         GameObject.SetActive(true);
-        if (textCurrent.IsAlive()) textCurrent.text = text ?? "";
+        if (textCurrent.IsAlive()) textCurrent.Text = text ?? "";
     }
 
     public void ClickBuyMore()

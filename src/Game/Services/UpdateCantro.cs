@@ -1,3 +1,4 @@
+using Ragfight.Engine.UI;
 using Ragfight.Engine;
 
 namespace Ragfight;
@@ -9,12 +10,12 @@ public sealed class UpdateCantro : Behaviour
     public const string StoreUrl = "https://ragfight.example/store";
     public const string CommunityUrl = "https://ragfight.example/community";
 
-    public TextLabel? textUpdate;
+    public Label? textUpdate;
     public Action<bool>? cbLoadScene;
 
     protected override void Start()
     {
-        if (textUpdate.IsAlive()) textUpdate.text = MvkRemote.InfoUpdate;
+        if (textUpdate.IsAlive()) textUpdate.Text = MvkRemote.InfoUpdate;
     }
 
     public void Register(Action<bool> callback) => cbLoadScene = callback;

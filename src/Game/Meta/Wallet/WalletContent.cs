@@ -95,8 +95,9 @@ public static class WalletContent
         var rt = UIBuild.Node(parent, name, position, new Vector2(width, 84), anchor);
         var icon = type == TypePurchase.Gem ? UIIcons.Gem : UIIcons.Coin;
         var value = UIBuild.Counter(rt, "pill", icon, "0", Vector2.Zero, width);
-        value.RectTransform.SizeDelta = new Vector2(width - 160, 70);
-        value.RectTransform.AnchoredPosition = new Vector2(-6, 0);
+        // The number fills the room between the icon and the plus button.
+        value.RectTransform.SizeDelta = new Vector2(width - 194, 70);
+        value.RectTransform.AnchoredPosition = new Vector2(15, 0);
         value.OutlineColor = UIStyle.Ink;
         value.OutlineWidth = 2f;
         var plus = UIBuild.IconButton(rt, plusName, UIIcons.Plus, new Vector2(-8, 0), 70, UIStyle.SuccessButton, new Vector2(1, 0.5f));

@@ -72,14 +72,14 @@ public class MenuTests
     {
         using var host = ToMenu();
         if (inPanel) OpenPanel(host);
-        int errors = host.Log.Count(LogLevel.Error);
+        int errors = host.Log.Count(Engine.LogLevel.Error);
         host.Click(button);
         Assert.False(Manager.Instance.IsWaiting);
         host.Frames(2);
         Assert.False(SceneManager.IsLoaded(scene.ToString()));
         Assert.Equal(new[] { "Menu" }, host.LoadedScenes);
         Assert.DoesNotContain("Please wait...", host.DrawList.Texts());
-        Assert.Equal(errors, host.Log.Count(LogLevel.Error));
+        Assert.Equal(errors, host.Log.Count(Engine.LogLevel.Error));
     }
 
     [Theory]

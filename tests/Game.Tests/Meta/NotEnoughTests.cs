@@ -159,7 +159,7 @@ public class NotEnoughTests
         using var host = Boot.ToMenu();
         EventDispatcher.Instance!.PostEvent(EventID.NotEnoughCoin, text);
         Assert.Empty(EngineObject.FindAll<UINotEnoughCoin>());
-        Assert.True(host.Log.Contains("Not-enough text", LogLevel.Error));
+        Assert.True(host.Log.Contains("Not-enough text", Engine.LogLevel.Error));
     }
 
     [Fact]

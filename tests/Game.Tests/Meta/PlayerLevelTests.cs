@@ -38,8 +38,8 @@ public class PlayerLevelTests
         using var log = Log.Capture();
         var rows = PlayerLevelManager.ParseTable("1\t0\n2\t100\textra\r\nbad row\n3\t250\n\n4\tx\n5\t400");
         Assert.Equal(new[] { (1, 0), (2, 100), (3, 350), (5, 750) }, rows.Select(r => (r.Level, r.Exp)).ToArray());
-        Assert.True(log.Contains("line 3", LogLevel.Error));
-        Assert.True(log.Contains("line 6", LogLevel.Error));
+        Assert.True(log.Contains("line 3", Engine.LogLevel.Error));
+        Assert.True(log.Contains("line 6", Engine.LogLevel.Error));
     }
 
     /// <summary>Gains in a row, given as (row k, offset): the total E[k] + offset minus the total so far; then the level and fill after each.</summary>
@@ -171,7 +171,7 @@ public class PlayerLevelTests
         using var host = Boot.ToMenu();
         var m = Manager;
         m.listLevelExp = PlayerLevelManager.LoadTable("PlayerLevel/Missing");
-        Assert.True(host.Log.Contains("PlayerLevel/Missing", LogLevel.Error));
+        Assert.True(host.Log.Contains("PlayerLevel/Missing", Engine.LogLevel.Error));
         m.UpdateExp(500);
         Assert.Equal(1, m.currentLevel);
         Assert.Equal("500/0", m.GetInforExp());

@@ -142,7 +142,7 @@ public class WalletTests
         Assert.Equal(0, w.NewGoldSounds + w.NewGemSounds);
         Assert.Empty(w.NewToasts);
         Assert.Equal(0, GameData.GoldSpend + GameData.GemSpend);
-        Assert.True(host.Log.Contains("is refused", LogLevel.Error));
+        Assert.True(host.Log.Contains("is refused", Engine.LogLevel.Error));
     }
 
     [Theory]

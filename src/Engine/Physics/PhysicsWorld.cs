@@ -26,6 +26,7 @@ internal sealed partial class PhysicsWorld : IPhysicsSystem
     int appliedRevision = -1;
     Vector2 gravity;
     SolverIterations iterations;
+    internal SolverIterations Iterations => iterations;
     int nextColliderId;
 
     /// <summary>Steps run so far and the length of the last one, for tests and the debug view.</summary>

@@ -45,6 +45,10 @@ sealed class Arena : IDisposable
                 if (enemy is { } eid) e = FightArena.SpawnEnemy(eid, EnemyX);
             });
             SceneManager.LoadNow(SceneName);
+            // An enemy with no AI: its brain and arm driver stay off.
+            if (e is not null)
+                foreach (var c in e.Components)
+                    if (c is Behaviour b && b.GetType().Name.StartsWith("AI", StringComparison.Ordinal)) b.Enabled = false;
             // The fighters are awake now (their stats read) and not yet started.
             afterSpawn?.Invoke(h, e);
         }, seed: seed);
@@ -157,9 +161,9 @@ sealed class Arena : IDisposable
             var a = Body(fighter, arm).Transform;
             var h = Body(fighter, hand).Transform;
             float len = Body(fighter, arm).GetComponent<CapsuleCollider2D>()!.Size.Y - Body(fighter, arm).GetComponent<CapsuleCollider2D>()!.Size.X;
-            a.Rotation = 170f * side;
+            a.Rotation = 120f * side;
             h.Position = a.TransformPoint(new Vector2(0, -len));
-            h.Rotation = 175f * side;
+            h.Rotation = 150f * side;
         }
     }
 

@@ -23,7 +23,8 @@ public sealed class HitTests
         using var a = Arena.Open(afterSpawn: (_, e) => e!.GetComponent<HealthScript>()!.health = 100000f);
         a.GameSeconds(0.5f);
         Arena.Pin(a.Enemy);
-        if (part == BodyID.BodyB) Arena.RaiseArms(a.Enemy);
+        // Hanging arms cover the lower torso and lie along the upper one: lift them for those.
+        if (part is BodyID.BodyB or BodyID.ArmR or BodyID.ArmL) Arena.RaiseArms(a.Enemy);
         a.Frames(1);
         var health = Arena.Health(a.Enemy);
         var defence = Arena.Part<CacheDefence>(a.Enemy, part);

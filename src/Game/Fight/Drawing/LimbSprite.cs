@@ -42,6 +42,13 @@ public sealed class LimbSprite : WorldRenderer
 
     static readonly Color BoneColor = new(0.97f, 0.95f, 0.88f);
 
+    // An overlay at rest is switched on but clear (its alpha is the flash's); it costs nothing then.
+    public override void Submit(DrawList list)
+    {
+        if (Color.A <= 0.001f) return;
+        base.Submit(list);
+    }
+
     protected override void Paint(Painter p)
     {
         switch (Shape)

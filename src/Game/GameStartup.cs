@@ -12,6 +12,7 @@ public static class GameStartup
         GameState.ResetAll();
         FoundationContent.RegisterTemplates();
         MetaContent.Register();
+        CampaignContent.Register();
         GameScenes.RegisterAll();
         Backdrops.Register();
         FightContent.Register();

@@ -2,7 +2,10 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-/// <summary>The survival mode. Here it answers the hero's death: no revival is on offer yet.</summary>
+/// <summary>
+/// The survival mode. Here it answers what the fight asks of it with a plain arena's answers: no revival on
+/// offer, enemies removed, no stats of its own, layer "p1", no reward for a kill; the turns come with the mode.
+/// </summary>
 public sealed class SurvivalManager : Behaviour
 {
     static SurvivalManager? instance;
@@ -16,4 +19,10 @@ public sealed class SurvivalManager : Behaviour
 
     public bool CheckRevival() => false;
     public void RegisterRevival(Action<object?> a) => receiver = a;
+
+    public void SendHealthEnemy(string text, float ratio) { }
+    public bool RemoveEnemy() => true;
+    public CharacterStat? GetStat(string ID) => null;
+    public string GetLayerGraphics() => StatusDz.DefaultLayer;
+    public void RewardOnKill(Transform pos) { }
 }

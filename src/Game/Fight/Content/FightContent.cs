@@ -1,3 +1,5 @@
+using Ragfight.Engine;
+
 namespace Ragfight;
 
 /// <summary>The fight's content: physics settings, fighter templates and the developer's test arena.</summary>
@@ -7,6 +9,7 @@ public static class FightContent
     {
         FightLayers.Apply();
         FighterTemplates.Register();
+        Templates.Register(AInguvkl.TemplatePath, AInguvkl.Build);
         FightTestScene.Register();
     }
 }

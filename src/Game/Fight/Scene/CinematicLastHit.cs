@@ -1,3 +1,4 @@
+using Morvik;
 using System.Numerics;
 using Ragfight.Engine;
 
@@ -5,14 +6,17 @@ namespace Ragfight;
 
 /// <summary>
 /// The last-hit finisher on the hero. Here it holds what the body and the health rely on: the hero's health
-/// ratio, the finishing flag, the break-up of the last enemy, hiding the hero's marker at death and the
-/// hero's return after a continue; the camera work, the win and the victory pose come with the finisher itself.
+/// ratio, the finishing flag, the break-up of the last enemy with the camera on it and the win posted half a
+/// second of real time later, hiding the hero's marker at death and the hero's return after a continue; the
+/// broken weapons, the victory pose and the final focus come with the finisher itself.
 /// </summary>
 public sealed class CinematicLastHit : Behaviour
 {
     public const string CursorName = "Cursor";
     /// <summary>Real seconds between putting the hero back and returning its parts.</summary>
     public const float RevivalDelay = 0.01f;
+    /// <summary>Real seconds between the break-up and the win.</summary>
+    public const float WinDelay = 0.5f;
 
     static CinematicLastHit? instance;
     static CinematicLastHit() => GameState.OnReset(() => instance = null);
@@ -25,7 +29,7 @@ public sealed class CinematicLastHit : Behaviour
     public Vector2 posOriginal;
     public float quaNormal;
     Action<object?>? onEnd;
-    Action? revivalParts;
+    Action? revivalParts, win;
 
     protected override void Awake()
     {
@@ -48,6 +52,7 @@ public sealed class CinematicLastHit : Behaviour
     public void LastHit(Transform enemy, CharacterID id)
     {
         target = enemy;
+        if (target.IsAlive()) CameraControl.Instance?.LastHitTarget(target);
         bPowing = true;
         BreakBody();
     }
@@ -55,7 +60,11 @@ public sealed class CinematicLastHit : Behaviour
     public void BreakBody()
     {
         if (target.IsAlive() && target.GetComponent<RgContainer>() is { } c) c.BreakBody(new Vector2(0f, -1f));
+        CameraControl.Instance?.ZoomIn(true);
+        TaskUtil.Schedule(this, win ??= WinKdotO, WinDelay);
     }
+
+    void WinKdotO() => EventDispatcher.Instance?.PostEvent(EventID.OnEndGame, "W");
 
     public void EndLastHit()
     {

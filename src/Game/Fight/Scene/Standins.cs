@@ -24,6 +24,8 @@ public sealed class WeaponPlayerCantro : Behaviour
 
     /// <summary>[0] the left shoulder, [1] the right one.</summary>
     public readonly HingeJoint2D?[] hj2ds = new HingeJoint2D?[2];
+    /// <summary>The enemy the swing aims at: the one that started last.</summary>
+    public Transform? target;
 
     protected override void Awake() { if (!instance.IsAlive()) instance = this; }
     protected override void OnDestroy() { if (instance == this) instance = null; }
@@ -47,12 +49,14 @@ public sealed class PropertisContact : Behaviour
 
     public Action<object?>? restoreHealth;
     public readonly List<Action<object?>> upATK = new();
+    public readonly List<Action<object?>> upSpeed = new();
 
     protected override void Awake() { if (!instance.IsAlive()) instance = this; }
     protected override void OnDestroy() { if (instance == this) instance = null; }
 
     public void RegisterRestoreHealth(Action<object?> callback) => restoreHealth = callback;
     public void RegisterUpATK(Action<object?> callback) { if (callback is not null) upATK.Add(callback); }
+    public void RegisterUpSpeed(Action<object?> callback) { if (callback is not null) upSpeed.Add(callback); }
 }
 
 /// <summary>
@@ -82,12 +86,3 @@ public sealed class ObjectHit : Behaviour
         if (sprHit is not null) sprHit.Enabled = true;
     }
 }
-
-/// <summary>The enemy's arm driver. Here it keeps the two arms that register with it.</summary>
-public sealed class AIthongminhvkl : Behaviour
-{
-    public ArmControl? armControl_L, armControl_R;
-}
-
-/// <summary>The enemy's movement brain; switched off when the enemy dies.</summary>
-public sealed class AIMovement : Behaviour { }

@@ -100,21 +100,37 @@ public sealed class DrawList
         return points.Count - 1;
     }
 
-    // A cached comparison: sorting through an IComparer would make a delegate every call.
-    static readonly Comparison<DrawCommand> compare = Compare;
+    // Sorting moves small keys, not the commands: a command is large, and most frames arrive nearly sorted.
+    SortKey[] keys = new SortKey[1024];
+    DrawCommand[] spare = new DrawCommand[1024];
+
+    readonly struct SortKey(ulong rank, int index) : IComparable<SortKey>
+    {
+        public readonly ulong Rank = rank;
+        public readonly int Index = index;
+        // Submission order breaks ties, which makes the sort stable.
+        public int CompareTo(SortKey other) => Rank != other.Rank ? Rank.CompareTo(other.Rank) : Index.CompareTo(other.Index);
+    }
+
+    // Layer then order, each signed, packed so that unsigned order matches.
+    static ulong Rank(int layer, int order) => ((ulong)(uint)(layer ^ int.MinValue) << 32) | (uint)(order ^ int.MinValue);
 
     /// <summary>Orders the frame: by layer, then order, then submission (stable and allocation-free).</summary>
     public void Sort()
     {
-        if (count > 1) items.AsSpan(0, count).Sort(compare);
-    }
-
-    static int Compare(DrawCommand x, DrawCommand y)
-    {
-        int c = x.Layer.CompareTo(y.Layer);
-        if (c != 0) return c;
-        c = x.Order.CompareTo(y.Order);
-        return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
+        if (count < 2) return;
+        if (keys.Length < count) keys = new SortKey[items.Length];
+        bool sorted = true;
+        for (int i = 0; i < count; i++)
+        {
+            keys[i] = new SortKey(Rank(items[i].Layer, items[i].Order), i);
+            if (sorted && i > 0 && keys[i].Rank < keys[i - 1].Rank) sorted = false;
+        }
+        if (sorted) return;
+        keys.AsSpan(0, count).Sort();
+        if (spare.Length < items.Length) spare = new DrawCommand[items.Length];
+        for (int i = 0; i < count; i++) spare[i] = items[keys[i].Index];
+        (items, spare) = (spare, items);
     }
 
     // ---- questions tests ask about the frame ----

@@ -20,6 +20,9 @@ public static class CampaignContent
     public static readonly float[] SpawnX = { -22f, 10f, 22f };
     public const int StripSlots = 6;
     public const float CameraRangePlayer = 6f;
+    /// <summary>The joystick's centre from its bottom corner, and its ring's radius, in canvas units.</summary>
+    public static readonly Vector2 JoystickAt = new(250, 220);
+    public const float JoystickRadius = 120f;
 
     /// <summary>Runs before the scenes are registered, so the fight's builder is the one registered.</summary>
     public static void Register()
@@ -136,7 +139,7 @@ public static class CampaignContent
         // The enemy's bar, top right, with the strip of avatars below it.
         HealthBar(root, "EnemyHealth", new Vector2(-40, -36), TopRight, UIStyle.Health, true,
             out parts.enemyFill, out parts.enemyFlash, out parts.enemyHp, out parts.enemyRatio);
-        var strip = UIBuild.Node(root, "EnemiesStatus", new Vector2(-60, -200), new Vector2(700, 120), TopRight, new Vector2(1, 0.5f));
+        var strip = UIBuild.Node(root, "EnemiesStatus", new Vector2(-60, -222), new Vector2(700, 120), TopRight, new Vector2(1, 0.5f));
         strip.LocalScale = new Vector2(0.62f);
         var status = strip.GameObject.AddComponent<EnemiesStatus>();
         for (int i = 0; i < StripSlots; i++)
@@ -161,8 +164,10 @@ public static class CampaignContent
         parts.textTime = clock;
 
         // The joystick on the side the settings say, with the direction arrows on its ring.
-        var joyL = UIBuild.Joystick(root, "joyLeft", new Vector2(300, 280), 150, BottomLeft);
-        var joyR = UIBuild.Joystick(root, "joyRight", new Vector2(-300, 280), 150, BottomRight);
+        var joyL = UIBuild.Joystick(root, "joyLeft", new Vector2(JoystickAt.X, JoystickAt.Y), JoystickRadius, BottomLeft);
+        var joyR = UIBuild.Joystick(root, "joyRight", new Vector2(-JoystickAt.X, JoystickAt.Y), JoystickRadius, BottomRight);
+        foreach (var j in new[] { joyL, joyR })
+            if (j.Handle?.GetComponent<Image>() is { } knob) knob.Color = knob.Color.WithAlpha(0.72f);
         var sync = root.GameObject.AddComponent<SyncJoystick>();
         sync.tRects = new Transform[] { Arrows(joyL), Arrows(joyR) };
         var side = root.GameObject.AddComponent<JoystickSetting>();
@@ -198,7 +203,7 @@ public static class CampaignContent
     {
         var bg = joy.Background!;
         var turn = UIBuild.Node(bg, "arrows", Vector2.Zero, new Vector2(300, 300));
-        var tip = UIBuild.Node(turn, "arrow", new Vector2(0, 178), new Vector2(64, 50)).GameObject.AddComponent<ArrowMark>();
+        var tip = UIBuild.Node(turn, "arrow", new Vector2(0, JoystickRadius + 26), new Vector2(56, 44)).GameObject.AddComponent<ArrowMark>();
         tip.Color = UIStyle.Primary;
         return turn;
     }

@@ -15,6 +15,8 @@ public static class CampaignContent
 {
     public const string TestScene = "CampaignTest";
     public const int TestSceneIndex = 902;
+    public const string BossTestScene = "CampaignBossTest";
+    public const int BossTestSceneIndex = 903;
     public const float HeroX = -10f;
     /// <summary>Spawn points on the floor; the first enemy of a level takes the second.</summary>
     public static readonly float[] SpawnX = { -22f, 10f, 22f };
@@ -31,6 +33,7 @@ public static class CampaignContent
         Templates.Register(UIReady.TemplatePath, UIReady.Build);
         Templates.Register(UIEnemyStatus.TemplatePath, UIEnemyStatus.Build);
         SceneManager.Register(TestScene, TestSceneIndex, BuildTest);
+        SceneManager.Register(BossTestScene, BossTestSceneIndex, BuildBossTest);
     }
 
     // ---- the scene ----
@@ -214,6 +217,40 @@ public static class CampaignContent
     static void BuildTest(Scene scene)
     {
         new GameObject("CampaignTest").AddComponent<CampaignTestStart>();
+    }
+
+    /// <summary>Level 15 straight to its boss: every enemy before the last falls to a killing strike as it comes.</summary>
+    static void BuildBossTest(Scene scene)
+    {
+        LevelData.LevelPlay = LevelData.MaxLevelMap;
+        new GameObject("CampaignTest").AddComponent<CampaignTestStart>();
+        var feller = new GameObject("CampaignBossTestFeller");
+        EngineObject.DontDestroyOnLoad(feller);
+        feller.AddComponent<CampaignDevFeller>();
+    }
+}
+
+/// <summary>Developer scene "CampaignBossTest": fells each enemy of the fight but the last with a strike through the hit code.</summary>
+public sealed class CampaignDevFeller : Behaviour
+{
+    float next;
+
+    protected override void Update()
+    {
+        var spawner = EngineObject.FindFirst<EnemySpawner>();
+        if (spawner is null || !BadLogic.bReady) return;
+        if (spawner.indexEnemy >= spawner.ListEnemy.Count)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        var enemy = spawner.currentEnemy;
+        if (!enemy.IsAlive() || enemy.GetComponent<HealthScript>() is not { death: false } || Time.UnscaledTime < next) return;
+        next = Time.UnscaledTime + 0.2f;
+        var torso = enemy.GetComponent<RgContainer>()?.container.GetValueOrDefault(BodyID.BodyT);
+        if (torso is null) return;
+        var at = torso.WorldCenterOfMass;
+        TestStriker.Launch(at + new Vector2(-1.2f, 0f), new Vector2(30f, 0f), 1e6f, 0.5f, 0.4f);
     }
 }
 

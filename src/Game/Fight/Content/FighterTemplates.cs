@@ -131,6 +131,7 @@ public static class FighterTemplates
         {
             root.AddComponent<AIMovement>();
             root.AddComponent<AIthongminhvkl>();
+            root.AddComponent<EnemyConfig>();
         }
         var skin = root.AddComponent<FighterSkin>();
         skin.characterID = id;

@@ -44,7 +44,8 @@ if (options.Headless)
 }
 else
 {
-    var host = new GameHost(options, new SystemClock(), configure);
+    IClock clock = options.Lockstep ? new ManualClock() : new SystemClock();
+    var host = new GameHost(options, clock, configure);
     try { RaylibHost.Run(host); }
     finally { host.Exit(); }
 }

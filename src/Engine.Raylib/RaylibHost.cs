@@ -41,6 +41,8 @@ public static class RaylibHost
                 bool nowFocused = RL.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; host.Runtime.ApplicationFocus(focused); }
                 PollInput();
+                // Lockstep runs (tests' screenshots) move time by one frame whatever the machine's speed.
+                if (host.Clock is ManualClock manual) manual.Advance(1.0 / Time.TargetFrameRate);
                 host.Frame();
                 last = host.ShouldStop;
                 RL.BeginDrawing();

@@ -13,6 +13,8 @@ public sealed class HostOptions
     public string? InputFile;
     public string? ExitReport;
     public bool DebugPhysics;
+    /// <summary>Window only: every frame advances the clocks by exactly 1/60 s, so screenshots repeat run after run.</summary>
+    public bool Lockstep;
     public int Width = 1280, Height = 720;
 
     public const string Usage =
@@ -31,6 +33,7 @@ public sealed class HostOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--debug-physics": o.DebugPhysics = true; break;
+                case "--lockstep": o.Lockstep = true; break;
                 case "--data-dir": o.DataDir = Next(); if (o.DataDir is null) error = "--data-dir needs a folder"; break;
                 case "--screenshot": o.Screenshot = Next(); if (o.Screenshot is null) error = "--screenshot needs a file"; break;
                 case "--input": o.InputFile = Next(); if (o.InputFile is null) error = "--input needs a file"; break;

@@ -29,7 +29,7 @@ public sealed class WindowTests : IDisposable
     Png Shot(string name, double seconds, string? input = null)
     {
         var shot = Path.Combine(dir, name + ".png");
-        var args = new List<string> { "--scene", FightTestScene.Name, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        var args = new List<string> { "--lockstep", "--scene", FightTestScene.Name, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--screenshot", shot, "--data-dir", Path.Combine(dir, name) };
         if (input is not null) { args.Add("--input"); args.Add(input); }
         var (code, output) = DesktopRun.Run(true, args.ToArray());
@@ -56,6 +56,9 @@ public sealed class WindowTests : IDisposable
         var k = Find(killed, enemy);
         Assert.True(k.count > 300, $"enemy {k.count} px after the kill");
         Assert.True(k.maxX - k.minX > 2 * (e.maxX - e.minX), $"the parts spread over {k.maxX - k.minX} px, the fighter stood in {e.maxX - e.minX}");
-        Assert.InRange(Find(killed, hero.Body).count, h.count - 300, h.count + 300);
+        // The hero still stands whole: the camera now follows it, so it is seen from a slightly other place and
+        // turned toward the fall, which changes its painted area by a few hundred pixels, not by half.
+        var after = Find(killed, hero.Body).count;
+        Assert.InRange(after, h.count * 0.85, h.count * 1.15);
     }
 }

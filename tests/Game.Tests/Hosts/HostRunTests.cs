@@ -14,7 +14,7 @@ public class HostRunTests : IDisposable
     {
         Skip.IfNot(DesktopRun.HasXvfb, "xvfb-run is not installed, so no X server can be had for the window test");
         var shot = Path.Combine(dir, "shot.png");
-        var (code, output) = DesktopRun.Run(true, "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
+        var (code, output) = DesktopRun.Run(true, "--lockstep", "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
         Assert.True(code == 0, output);
         Assert.True(File.Exists(shot), output);
         var png = Png.Read(shot);

@@ -88,6 +88,8 @@ public sealed class PlayerControl : Behaviour
         float v = Input.GetAxis("Vertical");
         var p = Transform.Position;
         bGround = moveRange.bCheckBot(new Vector2(p.X, p.Y - 0.5f * rangeCheckBot), new Vector2(p.X, p.Y - 1.5f * rangeCheckBot));
+        // A jump is over once its push-off has run out and the hero stands again.
+        if (bJump && bGround && !movement.bJump) bJump = false;
 
         float t = Time.FixedDeltaTime;
         if (!bRotating) movement.UpdateRotate(bGround ? t * 1.5f : t);
@@ -155,7 +157,6 @@ public sealed class PlayerControl : Behaviour
         if (movement is null) return;
         movement.ResetVelocity();
         movement.AddForce(direction * forceJump, indexsJump);
-        bJump = false;
     }
 
     /// <summary>Snaps the body upright; steering waits until it stands.</summary>

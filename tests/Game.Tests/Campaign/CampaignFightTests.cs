@@ -59,6 +59,10 @@ public sealed class CampaignFightTests
         }
         Assert.Equal(new[] { "3", "2", "1" }, shown);
         Assert.True(banner);
+        // The countdown's sound, then the fight jingle as it opens.
+        var played = Engine.Audio.Recorder!.Events.Select(e => e.Clip).ToList();
+        Assert.Contains(UIReady.Sound, played);
+        Assert.Contains(played, c => c.StartsWith("ThoiKen", StringComparison.Ordinal));
         Assert.True(BadLogic.bReady);
         Assert.Equal(1, f.Count(EventID.OpenDoor));
         // Taken by the hero at its start, spent when the fight opens.

@@ -32,6 +32,7 @@ public static class CampaignContent
         GameScenes.Set(SceneName.Main, BuildMain);
         Templates.Register(UIReady.TemplatePath, UIReady.Build);
         Templates.Register(UIEnemyStatus.TemplatePath, UIEnemyStatus.Build);
+        ResultContent.Register();
         SceneManager.Register(TestScene, TestSceneIndex, BuildTest);
         SceneManager.Register(BossTestScene, BossTestSceneIndex, BuildBossTest);
     }
@@ -96,6 +97,10 @@ public static class CampaignContent
         var ready = gm.AddComponent<ReadyManager>();
         ready.rectUI = parts.rectUI;
         gm.AddComponent<BackgroundManager>();
+        var end = gm.AddComponent<INFOGAME>();
+        end.rectHUD = parts.rectHUD;
+        end.rectUI = parts.rectUI;
+        end.maskUIGame = parts.maskUIGame;
         _ = hud;
     }
 
@@ -124,6 +129,10 @@ public static class CampaignContent
         public Image? enemyFill, enemyFlash;
         public Label? enemyHp, enemyRatio;
         public RectTransform? rectUI;
+        /// <summary>Where the result screens go, above the fight HUD.</summary>
+        public RectTransform? rectHUD;
+        /// <summary>Hides the fight HUD while enabled.</summary>
+        public Mask? maskUIGame;
     }
 
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Top = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
@@ -132,7 +141,9 @@ public static class CampaignContent
     {
         parts = new HudParts();
         var canvas = UIBuild.Canvas("HUD", CanvasOrder.Screen);
-        var root = canvas.RectTransform;
+        // The fight's widgets sit under a mask that hides them all at the end of the fight; the K.O. banner and the
+        // result screens sit beside it.
+        var root = HudMask(canvas.RectTransform, out parts.maskUIGame);
 
         // The hero's bar, top left.
         var pm = root.GameObject.AddComponent<PlayerManager>();
@@ -177,8 +188,23 @@ public static class CampaignContent
         side.joyLeft = joyL.GameObject;
         side.joyRight = joyR.GameObject;
 
-        parts.rectUI = UIBuild.Fill(root, "rectUI");
+        parts.rectUI = UIBuild.Fill(canvas.RectTransform, "rectUI");
+        parts.rectHUD = UIBuild.Fill(canvas.RectTransform, "rectHUD");
         return canvas;
+    }
+
+    /// <summary>
+    /// The HUD's mask: an empty box at the canvas's centre whose one child is stretched back over the whole canvas.
+    /// While the mask is off the child draws and takes the pointer as usual; while it is on nothing of it shows.
+    /// </summary>
+    static RectTransform HudMask(RectTransform canvas, out Mask? mask)
+    {
+        var box = UIBuild.Node(canvas, "UIGame", Vector2.Zero, Vector2.Zero);
+        mask = box.GameObject.AddComponent<Mask>();
+        mask.Enabled = false;
+        var content = UIBuild.Node(box, "content", Vector2.Zero, Vector2.Zero);
+        content.GameObject.AddComponent<HudFit>().canvas = canvas;
+        return content;
     }
 
     static void HealthBar(RectTransform root, string name, Vector2 at, Vector2 anchor, Color fill, bool right,
@@ -285,5 +311,21 @@ public sealed class ArrowMark : Graphic
         tri[1] = new Vector2(rect.Min.X + inset.X, rect.Min.Y + inset.Y * 0.6f);
         tri[2] = new Vector2(rect.Max.X - inset.X, rect.Min.Y + inset.Y * 0.6f);
         p.Polygon(tri, c);
+    }
+}
+
+/// <summary>Keeps the HUD's content the size of its canvas, whatever the window's shape.</summary>
+public sealed class HudFit : Behaviour
+{
+    public RectTransform? canvas;
+
+    protected override void Awake() => Fit();
+    protected override void LateUpdate() => Fit();
+
+    void Fit()
+    {
+        if (canvas is null || Transform is not RectTransform rt) return;
+        var size = canvas.Rect.Size;
+        if (rt.SizeDelta != size) rt.SizeDelta = size;
     }
 }

@@ -197,6 +197,8 @@ public sealed class EnemySpawner : Behaviour
         var l = level.ToString(CultureInfo.InvariantCulture);
         Log.Info("Level log: level " + l + " " + status + ", Easy, "
             + ((long)SlowmotionManager.timer).ToString(CultureInfo.InvariantCulture) + " s, Level_" + l);
+        LogManager.LogLevel(level, LevelDifficulty.Easy, (int)SlowmotionManager.timer,
+            status == LevelLogStatus.Pass ? PassLevelStatus.Pass : PassLevelStatus.Fail, "Level_" + l);
     }
 
     public LEVEL getCurrentData() => levelTemp;

@@ -1,0 +1,360 @@
+using System.Globalization;
+using Morvik;
+using Ragfight.Engine;
+using Ragfight.Engine.UI;
+
+namespace Ragfight;
+
+/// <summary>What the win screen is told about the fight's stars: the limits, the fight's figures and the three flags.</summary>
+public sealed class InfoG
+{
+    public float timeLimit;
+    public float hpLimit;
+    public float timeGame;
+    public float hpleft;
+    /// <summary>Star 1, 2, 3 earned.</summary>
+    public bool[] bs = new bool[3];
+}
+
+/// <summary>
+/// Ends a campaign fight once: the HUD goes, the clock stops, the K.O. banner comes, and after fixed real-time
+/// delays the win screen, the lose screen, the continue offer or the buy-hero screen. A win is judged for stars,
+/// which are stored, and the level's end (kill achievement, progress, level log) is handed to the enemy manager.
+/// </summary>
+public sealed class INFOGAME : Behaviour
+{
+    /// <summary>Real seconds from the end to the result screen, to the level's end record, and to the continue offer.</summary>
+    public const float ResultDelay = 4f, TakeLevelDelay = 4.5f, ContinueDelay = 2f;
+    /// <summary>Real seconds from a developer win or a declined continue to the level's end record.</summary>
+    public const float LateTakeLevel = 0.5f;
+    /// <summary>Length of the continue offer, and of the time-scale climb after a continue.</summary>
+    public const float ContinueLength = 5f, RampLength = 2f;
+    /// <summary>What the first-fight tutorial's win screen shows.</summary>
+    public const int TutorialCoins = 1000;
+
+    public string pathUIwin = "UI/UIWin", pathUILose = "UI/UILose", pathKO = "UI/UIK.O", pathContinue = "UI/UIContinue";
+    public string pathBuyHero = "UI/UITryHero";
+
+    public Transform? rectHUD, rectUI;
+    public Mask? maskUIGame;
+
+    public bool bEnd, bWin, bRevivaled;
+    public float timer, time_;
+
+    Action<object?>? _OnEndGame;
+    Action? createWin, createLose, createContinue, createBuyHero, takeLevel;
+
+    // The level's end is recorded once per fight. It is due from the moment the outcome is known, so leaving the
+    // scene before its delay has run still records it.
+    bool levelDue, levelTaken;
+    EnemyManager? enemyManager;
+    bool ramping, rampDone;
+    // The developer win works once per fight.
+    bool devWon;
+
+    static INFOGAME? instance;
+    static INFOGAME() => GameState.OnReset(() => instance = null);
+    public static INFOGAME? Instance => instance.IsAlive() ? instance : null;
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+    }
+
+    protected override void Start()
+    {
+        bEnd = false;
+        enemyManager = EnemyManager.Instance;
+        _OnEndGame = OnEndGame;
+        EventDispatcher.Instance?.RegisterListener(EventID.OnEndGame, _OnEndGame);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_OnEndGame is not null && EventDispatcher.HasInstance) EventDispatcher.Instance?.RemoveListener(EventID.OnEndGame, _OnEndGame);
+        // The scene goes (or the game closes) before the delay ran out: the end is recorded now.
+        FlushLevelEnd();
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnApplicationQuit() => FlushLevelEnd();
+
+    public void ShowUIGame(bool b)
+    {
+        if (maskUIGame.IsAlive()) maskUIGame!.Enabled = !b;
+    }
+
+    // ---- the end ----
+
+    public void OnEndGame(object? param)
+    {
+        if (bEnd) return;
+        var s = param as string ?? "";
+        ShowUIGame(false);
+        PlayerLogic.bEndWeapon = true;
+        bEnd = true;
+
+        if (BadLogic.bTryLevel)
+        {
+            bWin = s == "W";
+            TaskUtil.Schedule(this, createBuyHero ??= CreateBuyHero, ResultDelay);
+        }
+        else if (s == "W")
+        {
+            bWin = true;
+            TaskUtil.Schedule(this, createWin ??= CreateWin, ResultDelay);
+            ScheduleTakeLevel(TakeLevelDelay);
+        }
+        else if (!bRevivaled)
+        {
+            bWin = false;
+            if (AllInOne.Instance.CheckVideoReward())
+                TaskUtil.Schedule(this, createContinue ??= CreateContinue, ContinueDelay);
+            else
+            {
+                TaskUtil.Schedule(this, createLose ??= CreateLose, ResultDelay);
+                ScheduleTakeLevel(TakeLevelDelay);
+            }
+            bRevivaled = true;
+        }
+        else
+        {
+            bWin = false;
+            TaskUtil.Schedule(this, createLose ??= CreateLose, ResultDelay);
+            ScheduleTakeLevel(TakeLevelDelay);
+        }
+
+        EventDispatcher.Instance?.PostEvent(EventID.PauseButton, false);
+        CreateKdotO();
+        EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, SlowmotionManager.Freeze);
+    }
+
+    void ScheduleTakeLevel(float delay)
+    {
+        if (levelTaken) return;
+        levelDue = true;
+        TaskUtil.Schedule(this, takeLevel ??= TakeLevel, delay);
+    }
+
+    public void CreateKdotO()
+    {
+        Templates.Instantiate(pathKO, rectUI);
+        bool first = TaskUtil.Mvk;
+        AudioManager.Instance.Play(bWin ? (first ? "Win1" : "Win2") : (first ? "Lose1" : "Lose2"));
+    }
+
+    public void CreateLose()
+    {
+        MusicManager.Instance?.Stop();
+        BadLogic.PAUSE();
+        Templates.Instantiate(pathUILose, rectHUD);
+    }
+
+    public void CreateBuyHero()
+    {
+        MusicManager.Instance?.Stop();
+        BadLogic.PAUSE();
+        // The buy-hero screen comes with the hero try; without it the request is logged and dropped.
+        Templates.Instantiate(pathBuyHero, rectHUD);
+    }
+
+    /// <summary>
+    /// The continue offer: a 5 s countdown whose answer comes back to <see cref="Continue"/>. Without the offer's
+    /// template the player gives up at once, so the fight still ends on the lose screen.
+    /// </summary>
+    public void CreateContinue()
+    {
+        if (!Templates.Exists(pathContinue))
+        {
+            Log.Error("INFOGAME: " + pathContinue + " is missing; the fight ends on the lose screen.");
+            Continue(false);
+            return;
+        }
+        Templates.Instantiate(pathContinue, rectHUD);
+    }
+
+    public void Continue(bool b)
+    {
+        if (!b)
+        {
+            CreateLose();
+            ScheduleTakeLevel(LateTakeLevel);
+            return;
+        }
+        bEnd = false;
+        bWin = false;
+        ShowUIGame(true);
+        CinematicLastHit.Instance?.Revival();
+        time_ = RampLength;
+        timer = 0f;
+        PlayerLogic.bEndWeapon = false;
+        ramping = true;
+        rampDone = false;
+    }
+
+    /// <summary>The level's end: the kill achievement, progress and the level log. Once per fight.</summary>
+    public void TakeLevel()
+    {
+        if (levelTaken) return;
+        levelTaken = true;
+        levelDue = false;
+        var em = EnemyManager.Instance ?? enemyManager;
+        if (em is null)
+        {
+            Log.Error("INFOGAME: no enemy manager; the level's end is not recorded.");
+            return;
+        }
+        em.OnEndLevel(bWin);
+    }
+
+    /// <summary>Records the level's end now when it is due and not yet recorded (the player is leaving).</summary>
+    public void FlushLevelEnd()
+    {
+        if (levelDue && !levelTaken) TakeLevel();
+    }
+
+    // ---- the win ----
+
+    public void CreateWin()
+    {
+        MusicManager.Instance?.Stop();
+        BadLogic.PAUSE();
+        var go = Templates.Instantiate(pathUIwin, rectHUD);
+        var win = go?.GetComponent<UIWin>();
+
+        var em = EnemyManager.Instance ?? enemyManager;
+        int level = em?.getCurrentLevel()?.Level ?? Math.Max(1, LevelData.LevelPlay);
+        var mapKey = LevelRule.FromCampaign(level).MapKey;
+
+        if (BadLogic.bTutorial)
+        {
+            win?.SetUp(3, TutorialCoins, 0, new[] { true, true, true }, new InfoG());
+            return;
+        }
+
+        int row = em?.GetCurrentLevel ?? level - 1;
+        var reward = GoldExp.Get(row);
+        var g = GetStarLevel(MODE.Normal);
+        int stars = 0;
+        for (int i = 0; i < g.bs.Length; i++) if (g.bs[i]) stars++;
+        LevelData.SetStarLevel(mapKey, MODE.Normal, level, stars);
+        win?.SetUp(stars, reward.Coin, reward.Exp, g.bs, g);
+    }
+
+    /// <summary>Health limit (percent of full health) and time limit (seconds) of the stars by mode.</summary>
+    public static (int hpPercent, int seconds) StarLimits(MODE mode) => mode switch
+    {
+        MODE.Normal => (30, 60),
+        MODE.Hard => (25, 150),
+        MODE.SrazyHard => (20, 180),
+        MODE.Nightmare => (10, 210),
+        _ => (30, 120),
+    };
+
+    /// <summary>The stars of the fight: star 1 for the win, star 2 for health kept, star 3 for time.</summary>
+    public static InfoG GetStarLevel(MODE mode)
+    {
+        var (percent, limit) = StarLimits(mode);
+        float hpLimit = percent / 100f;
+        float rate = CinematicLastHit.Instance?.rateHealth ?? 0f;
+        double clock = SlowmotionManager.timer;
+        var g = new InfoG { timeLimit = limit, hpLimit = hpLimit, timeGame = (float)clock, hpleft = rate };
+        g.bs[0] = true;
+        g.bs[1] = rate >= hpLimit;
+        if (!g.bs[1]) Log.Info("Rate Health sai " + F(rate) + "?" + F(hpLimit));
+        g.bs[2] = (double)limit >= clock;
+        if (!g.bs[2]) Log.Info("Time sai " + clock.ToString(CultureInfo.InvariantCulture) + "?" + limit.ToString(CultureInfo.InvariantCulture));
+        return g;
+    }
+
+    static string F(float v) => v.ToString(CultureInfo.InvariantCulture);
+
+    // ---- per frame ----
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.A)) DevWin();
+    }
+
+    /// <summary>Developer shortcut: the fight is won at once. Once per fight, and not after the fight has ended.</summary>
+    public void DevWin()
+    {
+        if (devWon || bEnd) return;
+        devWon = true;
+        bEnd = true;
+        bWin = true;
+        CreateWin();
+        ScheduleTakeLevel(LateTakeLevel);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!ramping) return;
+        // After a continue the game speeds up from a standstill; the hero may act once it runs at full speed.
+        if (rampDone)
+        {
+            ramping = false;
+            PlayerLogic.bAvailaible = true;
+            EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, SlowmotionManager.UnFreeze);
+            return;
+        }
+        timer += Time.UnscaledDeltaTime;
+        float scale = Math.Clamp(time_ > 0f ? timer / time_ : 1f, 0f, 1f);
+        Time.TimeScale = scale;
+        Time.FixedDeltaTime = SlowmotionManager.BaseStep * scale;
+        if (timer >= time_) rampDone = true;
+    }
+}
+
+/// <summary>The coins and experience of a campaign level, from the table "GoldExp/GoldExp" (one line per level).</summary>
+public static class GoldExp
+{
+    public const string Path = "GoldExp/GoldExp";
+
+    public readonly record struct Reward(int Coin, int Exp);
+
+    static List<Reward>? rows;
+    static GoldExp() => GameState.OnReset(() => rows = null);
+
+    /// <summary>
+    /// The reward of row <paramref name="row"/> (campaign level row + 1). Levels past the table get its last line, so a
+    /// replay of the last level pays as that level does; a missing table pays nothing and says so.
+    /// </summary>
+    public static Reward Get(int row)
+    {
+        var r = rows ??= Load(Resources.LoadText(Path));
+        if (r.Count == 0)
+        {
+            Log.Error(Path + " has no rewards; the win pays nothing.");
+            return default;
+        }
+        if (row < 0) row = 0;
+        if (row >= r.Count) row = r.Count - 1;
+        return r[row];
+    }
+
+    /// <summary>Lines split at line feeds, coins and experience split by a tab; an unreadable line takes the line before.</summary>
+    public static List<Reward> Load(string? text)
+    {
+        var list = new List<Reward>();
+        if (text is null) return list;
+        var lines = text.Split('\n');
+        int count = lines.Length;
+        while (count > 0 && lines[count - 1].Trim().Length == 0) count--;
+        for (int i = 0; i < count; i++)
+        {
+            var f = lines[i].TrimEnd('\r').Split('\t');
+            if (f.Length >= 2
+                && int.TryParse(f[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int coin)
+                && int.TryParse(f[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int exp)
+                && coin >= 0 && exp >= 0)
+            {
+                list.Add(new Reward(coin, exp));
+                continue;
+            }
+            Log.Error(Path + ": line " + (i + 1).ToString(CultureInfo.InvariantCulture) + " is not coins and experience; it pays as the line before.");
+            list.Add(list.Count > 0 ? list[^1] : default);
+        }
+        return list;
+    }
+}

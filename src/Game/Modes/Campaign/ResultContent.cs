@@ -75,11 +75,11 @@ public static class ResultContent
         UIBuild.Dim(root, "bg");
         var panel = UIBuild.Panel(root, "panel", new Vector2(0, -20), size).RectTransform;
         var content = UIBuild.Fill(panel, "content");
-        var band = UIBuild.Box(content, "ribbon", new Vector2(0, 10), new Vector2(size.X * 0.74f, 150), ribbon, Top, 40);
+        var band = UIBuild.Box(content, "ribbon", new Vector2(0, 10), new Vector2(size.X * 0.74f, 130), ribbon, Top, 40);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f;
         band.ShadowColor = lip; band.ShadowOffset = new Vector2(0, -14);
         band.RaycastTarget = false;
-        var t = UIBuild.Title(band.RectTransform, "textTitle", title, new Vector2(0, 4), new Vector2(size.X * 0.7f, 140), 104f);
+        var t = UIBuild.Title(band.RectTransform, "textTitle", title, new Vector2(0, 4), new Vector2(size.X * 0.7f, 124), 96f);
         t.OutlineWidth = 8f;
         return (root, content);
     }
@@ -102,15 +102,15 @@ public static class ResultContent
 
     public static GameObject BuildWin()
     {
-        var (root, c) = Frame("UIWin", new Vector2(1080, 820), "VICTORY!", UIStyle.Success, UIStyle.SuccessLip);
+        var (root, c) = Frame("UIWin", new Vector2(1080, 960), "VICTORY!", UIStyle.Success, UIStyle.SuccessLip);
         var ui = root.GameObject.AddComponent<UIWin>();
-        ui.textLevel = Caption(c, "textLevel", "LEVEL 1 CLEAR", -120, UIStyle.Caption, UIStyle.TextMuted);
+        ui.textLevel = Caption(c, "textLevel", "LEVEL 1 CLEAR", -148, UIStyle.Caption, UIStyle.TextMuted);
 
         // The three stars: the middle one larger and higher, each over its empty socket.
-        float[] xs = { -230f, 0f, 230f }, ys = { -255f, -225f, -255f }, sides = { 190f, 236f, 190f };
+        float[] xs = { -235f, 0f, 235f }, ys = { -345f, -330f, -345f }, sides = { 190f, 236f, 190f };
         for (int i = 0; i < 3; i++)
         {
-            var slot = UIBuild.Node(c, "star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(xs[i], ys[i]), new Vector2(sides[i]), Top);
+            var slot = UIBuild.Node(c, "star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(xs[i], ys[i]), new Vector2(sides[i]), Top, new Vector2(0.5f));
             UIBuild.Icon(slot, "empty", UIIcons.StarEmpty, Vector2.Zero, sides[i]).Color = new Color(1, 1, 1, 0.9f);
             var star = UIBuild.Icon(slot, "pickStar", UIIcons.Star, Vector2.Zero, sides[i]);
             var pick = star.GameObject.AddComponent<PickStar>();
@@ -123,7 +123,7 @@ public static class ResultContent
         for (int i = 0; i < 3; i++)
         {
             var row = UIBuild.Panel(c, "startSub" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                new Vector2(0, -420 - i * 66), new Vector2(680, 56), UIStyle.InsetStyle, Top);
+                new Vector2(0, -472 - i * 60), new Vector2(680, 52), UIStyle.InsetStyle, Top);
             var rt = row.RectTransform;
             var tick = UIBuild.Icon(rt, "tick", UIIcons.Check, new Vector2(40, 0), 40, UIStyle.Success, new Vector2(0, 0.5f));
             var cross = UIBuild.Icon(rt, "cross", UIIcons.Close, new Vector2(40, 0), 34, UIStyle.Danger, new Vector2(0, 0.5f));
@@ -140,13 +140,13 @@ public static class ResultContent
         }
 
         // The rewards: coins (counting up) and experience.
-        var coin = UIBuild.Counter(c, "rewardCoin", UIIcons.Coin, "+0", new Vector2(-170, 200), 300, Bottom);
+        var coin = UIBuild.Counter(c, "rewardCoin", UIIcons.Coin, "+0", new Vector2(-170, 212), 300, Bottom);
         coin.GameObject.Name = "textCoin";
         coin.Color = UIStyle.Coin; coin.OutlineColor = UIStyle.Ink; coin.OutlineWidth = 3f; coin.FontSize = UIStyle.Body;
         ui.textCoin = coin;
         ui.coinCount = coin.GameObject.AddComponent<CountUpText>();
         ui.coinCount.label = coin;
-        var expPill = UIBuild.Panel(c, "rewardExp", new Vector2(170, 200), new Vector2(300, 76), UIStyle.ChipStyle, Bottom);
+        var expPill = UIBuild.Panel(c, "rewardExp", new Vector2(170, 212), new Vector2(300, 76), UIStyle.ChipStyle, Bottom);
         var badge = UIBuild.Box(expPill.RectTransform, "badge", new Vector2(38, 0), new Vector2(64, 64), UIStyle.Secondary, new Vector2(0, 0.5f));
         badge.Shape = ImageShape.Circle; badge.OutlineColor = UIStyle.Ink; badge.OutlineWidth = 3f; badge.RaycastTarget = false;
         UIBuild.Title(badge.RectTransform, "xp", "XP", Vector2.Zero, new Vector2(64, 64), 28f);
@@ -169,17 +169,18 @@ public static class ResultContent
 
     public static GameObject BuildLose()
     {
-        var (root, c) = Frame("UILose", new Vector2(1080, 800), "DEFEAT", UIStyle.Danger, UIStyle.DangerLip);
+        var (root, c) = Frame("UILose", new Vector2(1080, 900), "DEFEAT", UIStyle.Danger, UIStyle.DangerLip);
         var ui = root.GameObject.AddComponent<UILose>();
-        ui.textLevel = Caption(c, "textLevel", "LEVEL 1", -120, UIStyle.Caption, UIStyle.TextMuted);
+        ui.textLevel = Caption(c, "textLevel", "LEVEL 1", -148, UIStyle.Caption, UIStyle.TextMuted);
 
         // A cracked heart on a halo, and a word of comfort.
-        var halo = UIBuild.Box(c, "halo", new Vector2(0, -290), new Vector2(230, 230), UIStyle.PanelInset, Top);
+        var halo = UIBuild.Box(c, "halo", new Vector2(0, -320), new Vector2(230, 230), UIStyle.PanelInset, Top);
         halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
-        UIBuild.Icon(c, "heart", UIIcons.Heart, new Vector2(0, -290), 170, new Color(1, 1, 1, 0.55f), Top);
-        var crack = UIBuild.Box(c, "crack", new Vector2(0, -290), new Vector2(14, 150), UIStyle.Ink, Top, 7);
+        var heart = UIBuild.Icon(c, "heart", UIIcons.Heart, new Vector2(0, -320), 170, new Color(1, 1, 1, 0.55f), Top);
+        var crack = UIBuild.Box(c, "crack", new Vector2(0, -320), new Vector2(14, 150), UIStyle.Ink, Top, 7);
+        foreach (var g in new Graphic[] { halo, heart, crack }) g.RectTransform.Pivot = new Vector2(0.5f);
         crack.RectTransform.LocalRotation = -14f; crack.RaycastTarget = false;
-        Caption(c, "textTip", "Upgrade your hero and try again!", -440, UIStyle.Body - 4, UIStyle.Text);
+        Caption(c, "textTip", "Upgrade your hero and try again!", -455, UIStyle.Body - 4, UIStyle.Text);
 
         // Try again in the middle, the skip and the upgrade beside it; home and the heroes below.
         var replay = UIBuild.Button(c, "btnReplay", "TRY AGAIN", new Vector2(0, 190), new Vector2(420, 130), UIStyle.PrimaryButton, UIIcons.Play, Bottom);

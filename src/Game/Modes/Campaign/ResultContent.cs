@@ -185,9 +185,9 @@ public static class ResultContent
         // Try again in the middle, the skip and the upgrade beside it; home and the heroes below.
         var replay = UIBuild.Button(c, "btnReplay", "TRY AGAIN", new Vector2(0, 190), new Vector2(420, 130), UIStyle.PrimaryButton, UIIcons.Play, Bottom);
         ui.btnReplay = replay;
-        var upgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(-350, 190), new Vector2(250, 112), UIStyle.SecondaryButton, UIIcons.Sword, Bottom);
+        var upgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(-382, 190), new Vector2(290, 112), UIStyle.SecondaryButton, UIIcons.Sword, Bottom);
         upgrade.OnClick.AddListener(ui.ClickUpgrade);
-        var skip = UIBuild.Button(c, "btnSkip", "SKIP", new Vector2(350, 190), new Vector2(250, 112), UIStyle.SuccessButton, UIIcons.Video, Bottom);
+        var skip = UIBuild.Button(c, "btnSkip", "SKIP", new Vector2(382, 190), new Vector2(290, 112), UIStyle.SuccessButton, UIIcons.Video, Bottom);
         Veil(skip.RectTransform);
         var uSkip = skip.GameObject.AddComponent<UIButton>();
         uSkip.btn = skip;

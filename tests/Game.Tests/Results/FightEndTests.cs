@@ -165,6 +165,25 @@ public sealed class FightEndTests
         Assert.Equal(CoinManager.DefaultCoin, CoinManager.Instance!.coin);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void The_win_coins_are_paid_once_when_the_screen_goes_however_it_goes(bool doubled, int times)
+    {
+        using var f = Opened();
+        End.DevWin();
+        var win = EngineObject.FindFirst<UIWin>()!;
+        int reward = GoldExp.Get(0).Coin;
+        if (doubled) win.CallbackDoubleCoin(true);
+        // The scene goes without a button: the game switches away (or closes) on the win screen.
+        SceneManager.LoadScene(nameof(SceneName.Menu));
+        f.Host.Frames(3);
+        Assert.False(win.IsAlive());
+        Assert.Equal(CoinManager.DefaultCoin + times * reward, Prefs.GetInt(CoinManager.KeyCoin, 0));
+        // The level's end was due and is recorded with it.
+        Assert.Equal(2, LevelData.LevelPlay);
+    }
+
     static System.Numerics.Vector2 Vector1(float v) => new(v);
 
     [Theory]

@@ -87,7 +87,6 @@ public sealed class Runtime
         Time.time += Time.deltaTime;
         Time.realtimeSinceStartup = Clock.Now - startReal;
 
-        Input.BeginFrame();
         try { FrameStarted?.Invoke(); } catch (Exception e) { Log.Error($"Frame start handler failed: {e}"); }
         SceneManager.Process();
         ProcessDestroys();

@@ -31,7 +31,6 @@ public static class Time
 
     public static float DeltaTime => inFixedStep ? fixedDeltaTime : deltaTime;
     public static float UnscaledDeltaTime => unscaledDeltaTime;
-    public static float FixedDeltaTimeOfStep => fixedDeltaTime;
     /// <summary>Game seconds since start.</summary>
     public static float GameTime => (float)time;
     /// <summary>Real seconds since start, as of this frame.</summary>

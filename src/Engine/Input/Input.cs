@@ -101,8 +101,6 @@ public static class Input
     /// <summary>Replaced by the UI event system so clicks by name go through its rules (blocking, interactable).</summary>
     public static Action<GameObject>? ClickHandler { get; set; }
 
-    internal static void BeginFrame() { }
-
     internal static void EndFrame()
     {
         Array.Clear(down); Array.Clear(up);

@@ -176,8 +176,7 @@ public static class SceneManager
     /// <summary>Clears everything: registrations stay unless asked.</summary>
     internal static void Reset(bool keepRegistrations)
     {
-        for (int i = loaded.Count - 1; i >= 0; i--) Unload(loaded[i].Name);
-        for (int i = persistent.roots.Count - 1; i >= 0; i--) if (i < persistent.roots.Count) persistent.roots[i].DestroyNow();
+        DestroyAll();
         persistent = new Scene("DontDestroyOnLoad", -1);
         pending.Clear();
         active = null; building = null;

@@ -102,5 +102,15 @@ public sealed class AllInOne : Behaviour
     /// <summary>Whether a rewarded video is ready now.</summary>
     public bool CheckVideoReward() => false;
 
+    /// <summary>
+    /// Plays a rewarded video and answers whether it was watched to the end. With no ad network yet nothing is
+    /// ever ready, so it answers false on the next frame (never inside this call).
+    /// </summary>
+    public void ShowVideoReward(Action<bool> callback, string placement, int level)
+    {
+        Log.Info("Rewarded video " + placement + " (level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "): none ready");
+        TaskUtil.Schedule(this, () => callback?.Invoke(false), 0f);
+    }
+
     protected override void OnApplicationFocus(bool focused) => cbShowAdsFULL(true);
 }

@@ -7,6 +7,8 @@ public static class MetaContent
     public static void Register()
     {
         WalletContent.RegisterTemplates();
+        HeroesContent.RegisterTemplates();
+        UpgradeContent.Register();
         GameScenes.Set(SceneName.Menu, MenuContent.BuildMenu);
     }
 }

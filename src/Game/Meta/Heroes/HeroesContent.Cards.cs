@@ -77,7 +77,7 @@ public static partial class HeroesContent
     {
         var screen = UIBuild.Fill(null!, "UIHeroes");
         var bg = screen.GameObject.AddComponent<Image>();
-        bg.Color = UIStyle.Night.WithAlpha(0.97f);
+        bg.Color = UIStyle.Night;
         var glow = UIBuild.Box(screen, "glow", new Vector2(0, 60), new Vector2(1500, 900), UIStyle.PanelLight.WithAlpha(0.25f));
         glow.Shape = ImageShape.Circle; glow.RaycastTarget = false;
 
@@ -99,9 +99,9 @@ public static partial class HeroesContent
         var container = UIBuild.Node(screen, "container", new Vector2(0, 70), Vector2.Zero);
         for (int i = 0; i < Cards; i++) Card(container, i);
 
-        var cantro = UIBuild.Node(screen, "rectCantro", new Vector2(0, 70), new Vector2(1000, 140));
-        var prev = UIBuild.IconButton(cantro, "btnPreview", UIIcons.Back, new Vector2(-300, 0), 110, UIStyle.SecondaryButton);
-        var next = UIBuild.IconButton(cantro, "btnNext", UIIcons.Back, new Vector2(300, 0), 110, UIStyle.SecondaryButton);
+        var cantro = UIBuild.Node(screen, "rectCantro", new Vector2(0, 70), new Vector2(1880, 140));
+        var prev = UIBuild.IconButton(cantro, "btnPreview", UIIcons.Back, new Vector2(-880, 0), 110, UIStyle.SecondaryButton);
+        var next = UIBuild.IconButton(cantro, "btnNext", UIIcons.Back, new Vector2(880, 0), 110, UIStyle.SecondaryButton);
         next.RectTransform.Find("Icon")!.LocalRotation = 180f;
         // The arrows sit beside the centre card, in front of the side cards.
         var cantroCanvas = cantro.GameObject.AddComponent<Canvas>();

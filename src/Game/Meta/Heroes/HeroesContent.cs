@@ -242,7 +242,7 @@ public static partial class HeroesContent
 
     static tStatusManager StatusRow(RectTransform stand, int count)
     {
-        const float step = 30f;
+        const float step = 26f;
         var row = UIBuild.Node(stand, "statusManager", new Vector2(Spot.X, 122), new Vector2(step * count, 30), Vector2.Zero);
         row.Pivot = new Vector2(0.5f);
         var m = row.GameObject.AddComponent<tStatusManager>();
@@ -251,9 +251,9 @@ public static partial class HeroesContent
         {
             var dot = UIBuild.Node(row, i == 0 ? "tStatus" : "tStatus (" + i.ToString(CultureInfo.InvariantCulture) + ")",
                 new Vector2(step * (i + 0.5f), 0), new Vector2(26, 26), new Vector2(0, 0.5f), new Vector2(0.5f));
-            var normal = UIBuild.Box(dot, "normal", Vector2.Zero, new Vector2(14, 14), UIStyle.TextMuted.WithAlpha(0.5f));
-            var focus = UIBuild.Box(dot, "focus", Vector2.Zero, new Vector2(20, 20), Color.White);
-            var selected = UIBuild.Box(dot, "selected", Vector2.Zero, new Vector2(22, 22), UIStyle.Primary);
+            var normal = UIBuild.Box(dot, "normal", Vector2.Zero, new Vector2(12, 12), UIStyle.TextMuted.WithAlpha(0.5f));
+            var focus = UIBuild.Box(dot, "focus", Vector2.Zero, new Vector2(18, 18), Color.White);
+            var selected = UIBuild.Box(dot, "selected", Vector2.Zero, new Vector2(20, 20), UIStyle.Primary);
             foreach (var img in new[] { normal, focus, selected })
             {
                 img.Shape = ImageShape.Circle; img.RaycastTarget = false;
@@ -352,7 +352,7 @@ public static partial class HeroesContent
 
     static Image StatBar(RectTransform parent, string name, string icon, Color color, float y)
     {
-        UIBuild.Icon(parent, name + "Icon", icon, new Vector2(16, y), 34, color, Left);
+        UIBuild.Icon(parent, name + "Icon", icon, new Vector2(10, y), 40, color, Left);
         return UIBuild.Bar(parent, name, new Vector2(20, y), new Vector2(270, 28), color, 0f);
     }
 }

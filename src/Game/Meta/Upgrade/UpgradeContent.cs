@@ -41,12 +41,12 @@ public static class UpgradeContent
         UIBuild.Title(band.RectTransform, "title", "UPGRADE", new Vector2(0, 4), new Vector2(600, 100), 68f);
         var back = UIBuild.IconButton(panel, "btnBack", UIIcons.Back, new Vector2(-10, 10), 100, UIStyle.NeutralButton, new Vector2(0, 1));
         back.RectTransform.Pivot = new Vector2(0.5f);
-        var gem = WalletContent.Counter(panel, "Gem", TypePurchase.Gem, new Vector2(-40, -30), 260, "btnPlusGem", new Vector2(1, 1));
+        var gem = WalletContent.Counter(panel, "Gem", TypePurchase.Gem, new Vector2(170, 6), 260, "btnPlusGem", Bottom);
         gem.Transform.Find("btnPlusGem")!.GameObject.SetActive(false);
-        var coin = WalletContent.Counter(panel, "Coin", TypePurchase.Coin, new Vector2(-320, -30), 300, "btnPlusCoin", new Vector2(1, 1));
+        var coin = WalletContent.Counter(panel, "Coin", TypePurchase.Coin, new Vector2(-170, 6), 300, "btnPlusCoin", Bottom);
         coin.Transform.Find("btnPlusCoin")!.GameObject.SetActive(false);
 
-        var area = UIBuild.Node(panel, "tabs", new Vector2(0, -40), TabSize);
+        var area = UIBuild.Node(panel, "tabs", new Vector2(0, -28), TabSize);
         var areaImg = area.GameObject.AddComponent<Image>();
         areaImg.Color = Color.Clear; areaImg.RaycastTarget = false;
         area.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
@@ -54,7 +54,7 @@ public static class UpgradeContent
         var tab1 = Tab(area, "TabUpgrade (1)");
 
         // The lock: a dim over the tabs with a way to the hero cards, and a mark moved onto the shown tab.
-        var lockImg = UIBuild.Box(panel, "lockPanel", new Vector2(0, -40), TabSize, new Color(0.02f, 0.03f, 0.07f, 1f), null, 24);
+        var lockImg = UIBuild.Box(panel, "lockPanel", new Vector2(0, -28), TabSize, new Color(0.02f, 0.03f, 0.07f, 1f), null, 24);
         var unlockBtn = UIBuild.Button(lockImg.RectTransform, "tBtnUnlock", "GET IT IN HEROES", new Vector2(170, -200), new Vector2(520, 112), UIStyle.PrimaryButton,
             UIIcons.Lock);
         var lockPanel = lockImg.GameObject.AddComponent<LockPanel>();
@@ -145,11 +145,11 @@ public static class UpgradeContent
         var pips = new BoxUpgrade[Pips];
         for (int i = 0; i < Pips; i++)
         {
-            var pip = UIBuild.Node(r, "BoxUpgrade" + (i == 0 ? "" : " (" + i.ToString(CultureInfo.InvariantCulture) + ")"), new Vector2(286 + i * 22, 0),
-                new Vector2(18, 44), Left, new Vector2(0.5f));
-            var bg = UIBuild.Box(pip, "imgbg", Vector2.Zero, new Vector2(18, 44), UIStyle.PanelInset, null, 6);
-            var on = UIBuild.Box(pip, "imgActive", Vector2.Zero, new Vector2(18, 44), color, null, 6);
-            var blink = UIBuild.Box(pip, "imgEffect", Vector2.Zero, new Vector2(18, 44), Color.White, null, 6);
+            var pip = UIBuild.Node(r, "BoxUpgrade" + (i == 0 ? "" : " (" + i.ToString(CultureInfo.InvariantCulture) + ")"), new Vector2(276 + i * 18, 0),
+                new Vector2(14, 44), Left, new Vector2(0.5f));
+            var bg = UIBuild.Box(pip, "imgbg", Vector2.Zero, new Vector2(14, 44), UIStyle.PanelInset, null, 5);
+            var on = UIBuild.Box(pip, "imgActive", Vector2.Zero, new Vector2(14, 44), color, null, 5);
+            var blink = UIBuild.Box(pip, "imgEffect", Vector2.Zero, new Vector2(14, 44), Color.White, null, 5);
             foreach (var img in new[] { bg, on, blink }) { img.RaycastTarget = false; img.OutlineColor = UIStyle.Ink; img.OutlineWidth = 2f; }
             on.GameObject.SetActive(false);
             blink.GameObject.SetActive(false);

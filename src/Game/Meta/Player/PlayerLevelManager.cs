@@ -1,6 +1,5 @@
 using System.Globalization;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
 

@@ -63,9 +63,3 @@ public abstract class EngineObject
 
     public override string ToString() => $"{GetType().Name}({Name})";
 }
-
-public static class EngineObjectExtensions
-{
-    /// <summary>True for an object that is set and not destroyed. Works on null.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.destroyed;
-}

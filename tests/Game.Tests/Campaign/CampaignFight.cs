@@ -21,11 +21,11 @@ sealed class CampaignFight : IDisposable
         var host = new TestHost(() =>
         {
             GameState.ResetAll();
-            FoundationContent.RegisterTemplates();
-            CampaignContent.Register();
+            PreloadScene.RegisterTemplates();
+            CampaignScene.Register();
             GameScenes.RegisterAll();
             Backdrops.Register();
-            FightContent.Register();
+            FightRegistration.Register();
             LevelData.LevelPlay = level;
             if (chooseLevel)
             {

@@ -4,16 +4,6 @@ using Ragfight.Engine.UI;
 
 namespace Ragfight;
 
-/// <summary>One row of the player level table: the level and the cumulative experience that reaches it.</summary>
-public sealed class PlayerLevel
-{
-    public int Level;
-    public int Exp;
-
-    public PlayerLevel() { }
-    public PlayerLevel(int level, int exp) { Level = level; Exp = exp; }
-}
-
 /// <summary>
 /// The player's level and total experience. Adds what fight results and rewards grant, raises the level by the
 /// cumulative level table, stores level, experience and the fill of the level bar, and tells one listener pair.
@@ -153,18 +143,4 @@ public sealed class PlayerLevelManager : Behaviour
     {
         if (DevMode.KeyDown(Key.U)) UpdateExp(DevExp);
     }
-}
-
-/// <summary>A level-up popup with the level and the reward; nothing in the game opens it.</summary>
-public sealed class UILevelUp : Behaviour
-{
-    public Label? textLevel, textReward;
-
-    public void Setup(string level, string value)
-    {
-        if (textLevel.IsAlive()) textLevel!.Text = level ?? "";
-        if (textReward.IsAlive()) textReward!.Text = value ?? "";
-    }
-
-    public void Quit() => EngineObject.Destroy(GameObject);
 }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Ragfight.Engine;
+
+public enum DrawKind : byte { Rect, RectOutline, RoundedRect, Circle, CircleOutline, Line, Polygon, Text, Polyline }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Ragfight.Engine;
+
+public enum ShapeKind : byte { Rect, RoundedRect, Circle, Line, Polygon }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Ragfight.Engine;
+
+public interface IDragHandler { void OnDrag(PointerEventData e); }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Ragfight.Engine;
+
+public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }

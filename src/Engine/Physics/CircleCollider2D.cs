@@ -1,0 +1,18 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Common.Decomposition;
+using nkast.Aether.Physics2D.Dynamics;
+using static Ragfight.Engine.PoseMath;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Ragfight.Engine;
+
+/// <summary>A circle of <see cref="Radius"/> around the offset.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    float radius = 0.5f;
+    public float Radius { get => radius; set { if (radius != value) { radius = value; ShapeChanged(); } } }
+    internal override void AddShapes(in Matrix3x2 m) => AddCircle(Offset, radius, m);
+}

@@ -1,0 +1,5 @@
+using System.Text;
+
+namespace Ragfight.Engine;
+
+public readonly record struct LogEntry(LogLevel Level, string Message);

@@ -1,0 +1,9 @@
+using System.Diagnostics;
+
+namespace Ragfight.Engine;
+
+public sealed class SystemDeviceClock : IDeviceClock
+{
+    public DateTime LocalNow => DateTime.Now;
+    public DateTime UtcNow => DateTime.UtcNow;
+}

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Ragfight.Engine.UI;
+
+public enum FillMethod : byte { Horizontal, Vertical, Radial360 }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Ragfight.Engine.UI;
+
+public enum ImageType : byte { Simple, Filled }

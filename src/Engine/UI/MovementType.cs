@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Ragfight.Engine.UI;
+
+public enum MovementType : byte { Unrestricted, Elastic, Clamped }

@@ -1,0 +1,10 @@
+using System.Globalization;
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+public sealed class LevelReward
+{
+    public TypeReward typeReward;
+    public int ValueReward;
+}

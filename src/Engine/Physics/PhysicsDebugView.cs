@@ -26,7 +26,7 @@ internal sealed class PhysicsDebugView
 
     internal void PollKey()
     {
-        if (Input.GetKeyDown(PhysicsDebug.ToggleKey)) PhysicsDebug.Enabled = !PhysicsDebug.Enabled;
+        if (PhysicsDebug.KeyAllowed && Input.GetKeyDown(PhysicsDebug.ToggleKey)) PhysicsDebug.Enabled = !PhysicsDebug.Enabled;
     }
 
     internal void Draw(DrawList dl)

@@ -8,8 +8,8 @@ public sealed class FightTestDirector : Behaviour
 {
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.K)) Strike(100000f);
-        else if (Input.GetKeyDown(Key.H)) Strike(60f);
+        if (DevMode.KeyDown(Key.K)) Strike(100000f);
+        else if (DevMode.KeyDown(Key.H)) Strike(60f);
     }
 
     void Strike(float atk)

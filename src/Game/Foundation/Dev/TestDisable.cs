@@ -2,13 +2,13 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-/// <summary>Developer aid: D destroys the object, A deactivates it.</summary>
+/// <summary>Developer aid (with <c>--dev</c>): D destroys the object, A deactivates it.</summary>
 public sealed class TestDisable : Behaviour
 {
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.D)) EngineObject.Destroy(GameObject);
-        else if (Input.GetKeyDown(Key.A)) GameObject.SetActive(false);
+        if (DevMode.KeyDown(Key.D)) EngineObject.Destroy(GameObject);
+        else if (DevMode.KeyDown(Key.A)) GameObject.SetActive(false);
     }
 
     protected override void OnDisable() => Log.Info("Disable");

@@ -140,6 +140,6 @@ public sealed class PlayerLevelManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.U)) UpdateExp(DevExp);
+        if (DevMode.KeyDown(Key.U)) UpdateExp(DevExp);
     }
 }

@@ -262,7 +262,7 @@ public sealed class INFOGAME : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.A)) DevWin();
+        if (DevMode.KeyDown(Key.A)) DevWin();
     }
 
     /// <summary>Developer shortcut: the fight is won at once. Once per fight, and not after the fight has ended.</summary>

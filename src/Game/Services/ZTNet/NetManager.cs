@@ -44,7 +44,8 @@ public sealed class NetManager
     int failedTries;
     bool cappedLogged;
     double nextTry;
-    bool initSentOnThisConnection;
+    /// <summary>The connection that has had its session start; one per connection, however many ways ask for it.</summary>
+    ISocketConnection? initSentOn;
     int invalidTokens;
     double initRetryAt = -1;
     bool emitInFlight;
@@ -69,7 +70,7 @@ public sealed class NetManager
         if (string.IsNullOrEmpty(account.DeviceId))
         {
             account.DeviceId = NetMonobehavior.AdvertisingIdentifier ?? "UnSupported";
-            if (manager?.IsOpen == true && !initSentOnThisConnection) SendInitSession();
+            if (manager?.IsOpen == true && initSentOn != manager) SendInitSession();
         }
     }
 
@@ -212,8 +213,7 @@ public sealed class NetManager
         Log.Info("Connected " + (manager?.IsOpen ?? false));
         query.RemoveAll(p => p.Key == "session");
         query.Add(new("session", manager?.Id ?? ""));
-        initSentOnThisConnection = false;
-        if (!string.IsNullOrEmpty(AccountManager.Instance.DeviceId)) SendInitSession();
+        if (!string.IsNullOrEmpty(AccountManager.Instance.DeviceId) && initSentOn != manager) SendInitSession();
     }
 
     /// <summary>The connection failed or was lost: no session until the server answers again, and a new try after the current delay.</summary>
@@ -250,7 +250,7 @@ public sealed class NetManager
 
     void SendInitSession()
     {
-        initSentOnThisConnection = true;
+        initSentOn = manager;
         var account = AccountManager.Instance;
         new CSInitSession(account.GetWhatChangedString(), account.GetAccountData()).Send(false);
     }

@@ -22,6 +22,7 @@ public sealed class GameHost
         Clock = clock;
         Application.SetDataPath(options.DataDir ?? Application.DefaultDataPath());
         Application.IsHeadless = options.Headless;
+        DevMode.Enabled = options.Dev;
         Log.OpenFile(Application.LogPath);
         Prefs.Open(Application.DataPath);
         Runtime = Runtime.Boot(clock);

@@ -3,8 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-public enum ModeGame { None = 0, Single = 1, Survival = 2 }
-
 /// <summary>
 /// The bridge from the fight to the game mode: the fighters, the hit code and the enemy AI report enemy health,
 /// deaths and damage, and ask for enemy stats, sorting layers and the arena's limits, here; each request goes to

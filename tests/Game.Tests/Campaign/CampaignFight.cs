@@ -16,16 +16,16 @@ sealed class CampaignFight : IDisposable
     CampaignFight(TestHost host) { Host = host; }
 
     /// <summary>The game's content and the fight of campaign <paramref name="level"/> in <paramref name="mode"/>; <paramref name="before"/> runs just before the scene is built.</summary>
-    public static CampaignFight Open(int level = 1, MODE mode = MODE.Normal, Action? before = null, int seed = 12345, bool chooseLevel = true)
+    public static CampaignFight Open(int level = 1, MODE mode = MODE.Normal, Action? before = null, int seed = 12345, bool chooseLevel = true, bool dev = false)
     {
         var host = new TestHost(() =>
         {
             GameState.ResetAll();
-            FoundationContent.RegisterTemplates();
-            CampaignContent.Register();
+            PreloadScene.RegisterTemplates();
+            CampaignScene.Register();
             GameScenes.RegisterAll();
             Backdrops.Register();
-            FightContent.Register();
+            FightRegistration.Register();
             LevelData.LevelPlay = level;
             if (chooseLevel)
             {
@@ -34,7 +34,7 @@ sealed class CampaignFight : IDisposable
             }
             before?.Invoke();
             SceneManager.LoadNow(nameof(SceneName.Main));
-        }, seed: seed);
+        }, seed: seed, dev: dev);
         var f = new CampaignFight(host);
         f.Listen();
         return f;

@@ -11,7 +11,7 @@ public sealed class EnemyAITests
     static TestHost Empty() => new(() =>
     {
         GameState.ResetAll();
-        FightContent.Register();
+        FightRegistration.Register();
         SceneManager.Register("Empty", 1, _ => { });
         SceneManager.LoadNow("Empty");
     });

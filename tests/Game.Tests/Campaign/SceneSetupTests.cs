@@ -14,10 +14,10 @@ public sealed class SceneSetupTests
     static TestHost Scene(Action build) => new(() =>
     {
         GameState.ResetAll();
-        FoundationContent.RegisterTemplates();
-        CampaignContent.Register();
+        PreloadScene.RegisterTemplates();
+        CampaignScene.Register();
         Backdrops.Register();
-        FightContent.Register();
+        FightRegistration.Register();
         SceneManager.Register("Setup", 1, _ => build());
         SceneManager.LoadNow("Setup");
     });

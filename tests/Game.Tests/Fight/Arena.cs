@@ -35,7 +35,7 @@ sealed class Arena : IDisposable
         var host = new TestHost(() =>
         {
             GameState.ResetAll();
-            FightContent.Register();
+            FightRegistration.Register();
             SceneManager.Register(SceneName, 1, _ =>
             {
                 var managers = FightArena.Build(backdropMap: 0);

@@ -14,9 +14,9 @@ public sealed class FightEndTests
     static int Count<T>() where T : Component => EngineObject.FindAll<T>().Count;
 
     /// <summary>A fight that has opened, with the hero out of play so nothing else ends it.</summary>
-    static CampaignFight Opened(int level = 1)
+    static CampaignFight Opened(int level = 1, bool dev = false)
     {
-        var f = CampaignFight.Open(level);
+        var f = CampaignFight.Open(level, dev: dev);
         f.RunToReady();
         PlayerLogic.bAvailaible = false;
         CampaignFight.Health(CampaignFight.Hero!).health = 1e6f;
@@ -131,7 +131,7 @@ public sealed class FightEndTests
     [Fact]
     public void The_developer_key_wins_once_per_fight_however_often_it_is_pressed()
     {
-        using var f = Opened();
+        using var f = Opened(dev: true);
         for (int i = 0; i < 3; i++) { f.Host.Key(Key.A); f.Host.Frames(2); }
         f.Host.Seconds(1);
         Assert.Equal(1, Count<UIWin>());

@@ -10,7 +10,7 @@ public sealed class ResultRoadTests
 {
     static TestHost ToFight()
     {
-        var host = Boot.ToMenu();
+        var host = Boot.ToMenu(dev: true);
         host.Click("btnCampaign");
         if (!host.RunUntil(() => Boot.Loaded("Main") && BadLogic.bReady, 15)) throw new InvalidOperationException("the fight never opened");
         return host;

@@ -16,8 +16,8 @@ public sealed class PopupPreview : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.F9)) Toggle();
-        if (Input.GetKeyDown(Key.F10)) Manager.Instance.ShowToast_TypeReward(TypeReward.Gold, TaskUtil.Convert(250), true);
+        if (DevMode.KeyDown(Key.F9)) Toggle();
+        if (DevMode.KeyDown(Key.F10)) Manager.Instance.ShowToast_TypeReward(TypeReward.Gold, TaskUtil.Convert(250), true);
     }
 
     void Toggle()

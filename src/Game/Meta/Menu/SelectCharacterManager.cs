@@ -35,11 +35,3 @@ public sealed class SelectCharacterManager : Behaviour
     /// <summary>Whether the shown hero may fight: every hero shown here may.</summary>
     public void CheckFight(Action<bool> a) => a?.Invoke(true);
 }
-
-/// <summary>The menu fight tutorial; its guided steps come with the menu tutorials.</summary>
-public sealed class TutorialFight : Behaviour
-{
-    public Transform? hud;
-
-    public void Setup(Transform? hud) => this.hud = hud;
-}

@@ -1,18 +1,7 @@
 using System.Globalization;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
-
-/// <summary>One row of the player level table: the level and the cumulative experience that reaches it.</summary>
-public sealed class PlayerLevel
-{
-    public int Level;
-    public int Exp;
-
-    public PlayerLevel() { }
-    public PlayerLevel(int level, int exp) { Level = level; Exp = exp; }
-}
 
 /// <summary>
 /// The player's level and total experience. Adds what fight results and rewards grant, raises the level by the
@@ -151,20 +140,6 @@ public sealed class PlayerLevelManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.U)) UpdateExp(DevExp);
+        if (DevMode.KeyDown(Key.U)) UpdateExp(DevExp);
     }
-}
-
-/// <summary>A level-up popup with the level and the reward; nothing in the game opens it.</summary>
-public sealed class UILevelUp : Behaviour
-{
-    public Label? textLevel, textReward;
-
-    public void Setup(string level, string value)
-    {
-        if (textLevel.IsAlive()) textLevel!.Text = level ?? "";
-        if (textReward.IsAlive()) textReward!.Text = value ?? "";
-    }
-
-    public void Quit() => EngineObject.Destroy(GameObject);
 }

@@ -4,8 +4,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-public enum LevelLogStatus { Pass, Fail }
-
 /// <summary>
 /// Places the level's enemies one at a time: it picks the level record and its enemy list at creation, fills the
 /// avatar strip and spawns the first enemy when the fight starts, and adds a trap to every third level started.

@@ -5,17 +5,6 @@ using Ragfight.Engine.UI;
 
 namespace Ragfight;
 
-/// <summary>What the win screen is told about the fight's stars: the limits, the fight's figures and the three flags.</summary>
-public sealed class InfoG
-{
-    public float timeLimit;
-    public float hpLimit;
-    public float timeGame;
-    public float hpleft;
-    /// <summary>Star 1, 2, 3 earned.</summary>
-    public bool[] bs = new bool[3];
-}
-
 /// <summary>
 /// Ends a campaign fight once: the HUD goes, the clock stops, the K.O. banner comes, and after fixed real-time
 /// delays the win screen, the lose screen, the continue offer or the buy-hero screen. A win is judged for stars,
@@ -273,7 +262,7 @@ public sealed class INFOGAME : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.A)) DevWin();
+        if (DevMode.KeyDown(Key.A)) DevWin();
     }
 
     /// <summary>Developer shortcut: the fight is won at once. Once per fight, and not after the fight has ended.</summary>
@@ -303,58 +292,5 @@ public sealed class INFOGAME : Behaviour
         Time.TimeScale = scale;
         Time.FixedDeltaTime = SlowmotionManager.BaseStep * scale;
         if (timer >= time_) rampDone = true;
-    }
-}
-
-/// <summary>The coins and experience of a campaign level, from the table "GoldExp/GoldExp" (one line per level).</summary>
-public static class GoldExp
-{
-    public const string Path = "GoldExp/GoldExp";
-
-    public readonly record struct Reward(int Coin, int Exp);
-
-    static List<Reward>? rows;
-    static GoldExp() => GameState.OnReset(() => rows = null);
-
-    /// <summary>
-    /// The reward of row <paramref name="row"/> (campaign level row + 1). Levels past the table get its last line, so a
-    /// replay of the last level pays as that level does; a missing table pays nothing and says so.
-    /// </summary>
-    public static Reward Get(int row)
-    {
-        var r = rows ??= Load(Resources.LoadText(Path));
-        if (r.Count == 0)
-        {
-            Log.Error(Path + " has no rewards; the win pays nothing.");
-            return default;
-        }
-        if (row < 0) row = 0;
-        if (row >= r.Count) row = r.Count - 1;
-        return r[row];
-    }
-
-    /// <summary>Lines split at line feeds, coins and experience split by a tab; an unreadable line takes the line before.</summary>
-    public static List<Reward> Load(string? text)
-    {
-        var list = new List<Reward>();
-        if (text is null) return list;
-        var lines = text.Split('\n');
-        int count = lines.Length;
-        while (count > 0 && lines[count - 1].Trim().Length == 0) count--;
-        for (int i = 0; i < count; i++)
-        {
-            var f = lines[i].TrimEnd('\r').Split('\t');
-            if (f.Length >= 2
-                && int.TryParse(f[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int coin)
-                && int.TryParse(f[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int exp)
-                && coin >= 0 && exp >= 0)
-            {
-                list.Add(new Reward(coin, exp));
-                continue;
-            }
-            Log.Error(Path + ": line " + (i + 1).ToString(CultureInfo.InvariantCulture) + " is not coins and experience; it pays as the line before.");
-            list.Add(list.Count > 0 ? list[^1] : default);
-        }
-        return list;
     }
 }

@@ -3,12 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-public enum LevelDifficulty { Easy = 0, Normal = 1, Hard = 2 }
-public enum PassLevelStatus { Fail = 0, Pass = 1, FailAfterPassed = 2, Repass = 3 }
-
-/// <summary>One level log as it would go to the server.</summary>
-public readonly record struct CSLevelLog(int level, string difficulty, int duration, string status, string where);
-
 /// <summary>
 /// The server's event logs. The connection to the game's server comes with the services; until then each level log
 /// is built as the server expects it, written to the log and kept in <see cref="Sent"/>.

@@ -122,6 +122,3 @@ public sealed class UILose : Behaviour
     // The loss is recorded (kill achievement, level log) before the scene goes.
     static void Leave() => INFOGAME.Instance?.FlushLevelEnd();
 }
-
-/// <summary>The lose screen's buy-hero part.</summary>
-public sealed class UIBuyHeroLose : Behaviour { }

@@ -34,6 +34,13 @@ public sealed class AllInOne : Behaviour
         return a;
     }
 
+    public static GameObject Build()
+    {
+        var go = new GameObject("AllInOne");
+        go.AddComponent<AllInOne>();
+        return go;
+    }
+
     protected override void Awake()
     {
         if (!PersistentInstance<AllInOne>.Keep(this)) return;

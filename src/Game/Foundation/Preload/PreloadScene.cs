@@ -27,7 +27,9 @@ public static class PreloadScene
         Templates.Register(AllInOne.TemplatePath, () =>
         {
             var go = new GameObject("AllInOne");
-            go.AddComponent<AllInOne>();
+            var facade = go.AddComponent<AllInOne>();
+            facade.lbAndroid = go.AddComponent<LeaderboardCustomAndroid>();
+            facade.lbentry = LeaderboardEntry.GameBoards();
             return go;
         });
         Templates.Register(UpdateCantro.TemplatePath, BuildUpdatePrompt);

@@ -10,7 +10,6 @@ public sealed class AllInOne : Behaviour
 {
     public const string TemplatePath = "AllInOne/AllInOne";
 
-    static AllInOne? instance;
 
     public int countAds;
     public int countBanner;
@@ -24,30 +23,23 @@ public sealed class AllInOne : Behaviour
     public LeaderboardEntry[] lbentry = Array.Empty<LeaderboardEntry>();
     public bool isLeaderboardLogin;
 
-    static AllInOne() => GameState.OnReset(() => instance = null);
+    public static AllInOne Instance => PersistentInstance<AllInOne>.GetOrCreate(Create);
 
-    public static AllInOne Instance
+    static AllInOne Create()
     {
-        get
+        var go = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath) : null;
+        var a = go?.GetComponent<AllInOne>();
+        if (a is null)
         {
-            if (instance.IsAlive()) return instance;
-            var go = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath) : null;
-            var a = go?.GetComponent<AllInOne>();
-            if (a is null)
-            {
-                go = new GameObject("AllInOne");
-                a = go.AddComponent<AllInOne>();
-            }
-            instance = a;
-            return a;
+            go = new GameObject("AllInOne");
+            a = go.AddComponent<AllInOne>();
         }
+        return a;
     }
 
     protected override void Awake()
     {
-        if (instance.IsAlive() && instance != this) { EngineObject.Destroy(GameObject); return; }
-        instance = this;
-        EngineObject.DontDestroyOnLoad(GameObject);
+        if (!PersistentInstance<AllInOne>.Keep(this)) return;
         countBanner = TaskUtil.GetInt("countBanner", 0);
         removeADS = TaskUtil.GetInt("removeAds", 0) != 0;
         countAds = TaskUtil.GetInt("CountADS", 0);

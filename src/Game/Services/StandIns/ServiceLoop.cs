@@ -11,7 +11,6 @@ namespace Ragfight;
 /// </summary>
 public sealed class ServiceLoop : Behaviour
 {
-    static ServiceLoop? instance;
     static readonly ConcurrentQueue<Action> fromOtherThreads = new();
 
     readonly List<Pending> pending = new();
@@ -19,19 +18,14 @@ public sealed class ServiceLoop : Behaviour
 
     readonly record struct Pending(int AfterFrame, double At, Action Action);
 
-    static ServiceLoop() => GameState.OnReset(() => { instance = null; fromOtherThreads.Clear(); });
+    static ServiceLoop() => GameState.OnReset(() => fromOtherThreads.Clear());
 
-    static ServiceLoop Instance
+    static ServiceLoop Instance => PersistentInstance<ServiceLoop>.GetOrCreate(static () =>
     {
-        get
-        {
-            if (instance.IsAlive()) return instance;
-            var go = new GameObject("[ServiceLoop]");
-            EngineObject.DontDestroyOnLoad(go);
-            instance = go.AddComponent<ServiceLoop>();
-            return instance;
-        }
-    }
+        var go = new GameObject("[ServiceLoop]");
+        EngineObject.DontDestroyOnLoad(go);
+        return go.AddComponent<ServiceLoop>();
+    });
 
     /// <summary>Runs the action on a later frame, once <paramref name="seconds"/> of real time have passed.</summary>
     public static void After(float seconds, Action action)

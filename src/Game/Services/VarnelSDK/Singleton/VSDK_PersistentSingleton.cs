@@ -10,43 +10,23 @@ namespace VarnelSDK.Singleton;
 /// </summary>
 public abstract class VSDK_PersistentSingleton<T> : Behaviour where T : VSDK_PersistentSingleton<T>, new()
 {
-    static T? instance;
+    public static T Instance => PersistentInstance<T>.GetOrCreate(FindOrMake);
 
-    static VSDK_PersistentSingleton() => GameState.OnReset(() => instance = null);
-
-    public static T Instance
+    static T FindOrMake()
     {
-        get
-        {
-            if (instance.IsAlive()) return instance;
-            var found = EngineObject.FindFirst<T>();
-            if (found is not null && !found.IsDuplicate) return instance = found;
-            var go = new GameObject(typeof(T).Name);
-            return instance = go.AddComponent<T>();
-        }
+        var found = EngineObject.FindFirst<T>();
+        if (found is not null && !found.IsDuplicate) return found;
+        return new GameObject(typeof(T).Name).AddComponent<T>();
     }
 
     /// <summary>Whether a live instance is stored, without finding or making one.</summary>
-    public static bool HasInstance => instance.IsAlive();
+    public static bool HasInstance => PersistentInstance<T>.HasInstance;
 
     /// <summary>This copy came after the kept one and is being destroyed.</summary>
     public bool IsDuplicate { get; private set; }
 
     /// <summary>Claims the instance or destroys this copy; a subclass calls it first and stops when it is a duplicate.</summary>
-    protected override void Awake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            IsDuplicate = true;
-            EngineObject.Destroy(GameObject);
-            return;
-        }
-        instance = (T)this;
-        EngineObject.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => IsDuplicate = !PersistentInstance<T>.Keep((T)this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => PersistentInstance<T>.Release((T)this);
 }

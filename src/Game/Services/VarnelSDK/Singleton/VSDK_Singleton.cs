@@ -9,28 +9,18 @@ namespace VarnelSDK.Singleton;
 /// </summary>
 public abstract class VSDK_Singleton<T> : Behaviour where T : VSDK_Singleton<T>, new()
 {
-    static T? instance;
+    public static T Instance => SceneInstance<T>.Current ?? FindOrMake();
 
-    static VSDK_Singleton() => GameState.OnReset(() => instance = null);
-
-    public static T Instance
+    static T FindOrMake()
     {
-        get
-        {
-            if (instance.IsAlive()) return instance;
-            var found = EngineObject.FindFirst<T>();
-            if (found is not null) return instance = found;
-            var go = new GameObject(typeof(T).Name);
-            return instance = go.AddComponent<T>();
-        }
+        var t = EngineObject.FindFirst<T>() ?? new GameObject(typeof(T).Name).AddComponent<T>();
+        SceneInstance<T>.Take(t);
+        return t;
     }
 
-    public static bool HasInstance => instance.IsAlive();
+    public static bool HasInstance => SceneInstance<T>.Current is not null;
 
-    protected override void Awake() => instance = (T)this;
+    protected override void Awake() => SceneInstance<T>.Take((T)this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<T>.Release((T)this);
 }

@@ -19,6 +19,9 @@ public sealed class AllInOne : Behaviour
     public Action<bool>? aShowAdsFULL;
     /// <summary>Whether the bottom banner is up.</summary>
     public bool bannerShown;
+    public LeaderboardCustomAndroid? lbAndroid;
+    public LeaderboardEntry[] lbentry = Array.Empty<LeaderboardEntry>();
+    public bool isLeaderboardLogin;
 
     public static AllInOne Instance => PersistentInstance<AllInOne>.GetOrCreate(Create);
 
@@ -37,7 +40,9 @@ public sealed class AllInOne : Behaviour
     public static GameObject Build()
     {
         var go = new GameObject("AllInOne");
-        go.AddComponent<AllInOne>();
+        var facade = go.AddComponent<AllInOne>();
+        facade.lbAndroid = go.AddComponent<LeaderboardCustomAndroid>();
+        facade.lbentry = LeaderboardEntry.GameBoards();
         return go;
     }
 
@@ -48,9 +53,36 @@ public sealed class AllInOne : Behaviour
         removeADS = TaskUtil.GetInt("removeAds", 0) != 0;
         countAds = TaskUtil.GetInt("CountADS", 0);
         blockAds = false;
+        isLeaderboardLogin = false;
     }
 
-    protected override void Start() => ShowBottom();
+    protected override void Start()
+    {
+        ShowBottom();
+        // Nothing else signs the player in to the leaderboard, so the facade does it once it starts.
+        _OnLoginLB();
+    }
+
+    public void setLeadboardId(LeaderboardEntry[] entries) => lbentry = entries ?? Array.Empty<LeaderboardEntry>();
+
+    /// <summary>After a sign-in: every board's stored score, in the order of the entries.</summary>
+    public void submitScore()
+    {
+        if (!isLeaderboardLogin || !lbAndroid.IsAlive()) return;
+        foreach (var entry in lbentry)
+            if (entry is not null) lbAndroid!.SummitScores(entry.leaderboardID, entry.keyPrefs);
+    }
+
+    public void _OnLoginLB()
+    {
+        if (lbAndroid.IsAlive()) lbAndroid!.LoginLB();
+    }
+
+    /// <summary>The menu's rank button: the board screen.</summary>
+    public void _OnShowLB()
+    {
+        if (lbAndroid.IsAlive()) lbAndroid!.OnShowLeaderBoard();
+    }
 
     /// <summary>Does nothing: calling it makes the facade.</summary>
     public void Init() { }

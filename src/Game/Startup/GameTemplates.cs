@@ -28,6 +28,7 @@ public static class GameTemplates
         // Services
         (AllInOne.TemplatePath, AllInOne.Build),
         (UpdateCantro.TemplatePath, UpdateCantro.Build),
+        (UILeaderboard.TemplatePath, UILeaderboard.Build),
     };
 
     public static void RegisterAll()

@@ -10,6 +10,8 @@ public static class CanvasOrder
     public const int Screen = 0;
     /// <summary>A popup of a screen, and the global manager's canvas.</summary>
     public const int Popup = 100;
+    /// <summary>An outside service's popup (the leaderboards), over a screen's own popups.</summary>
+    public const int ServicePopup = Popup + 20;
     /// <summary>A popup over every screen and popup but under the toasts (the not-enough popup).</summary>
     public const int TopPopup = Toast - 2;
     /// <summary>The developer's popup preview, just over the top popups.</summary>

@@ -63,7 +63,7 @@ public sealed class PopupFrame
         if (animated)
         {
             animation = PopupAnimations.Attach(root.GameObject, "panel", dim ? "bg" : null);
-            animation.Panels = content;
+            if (contentSlot) animation.Panels = content;
         }
         return new PopupFrame { Root = root, Panel = panel, Content = content, Animation = animation };
     }

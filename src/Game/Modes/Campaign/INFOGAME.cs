@@ -21,7 +21,7 @@ public sealed class INFOGAME : Behaviour
     /// <summary>What the first-fight tutorial's win screen shows.</summary>
     public const int TutorialCoins = 1000;
 
-    public string pathUIwin = "UI/UIWin", pathUILose = "UI/UILose", pathKO = "UI/UIK.O", pathContinue = "UI/UIContinue";
+    public string pathUIwin = UIWin.TemplatePath, pathUILose = UILose.TemplatePath, pathKO = UIKO.TemplatePath, pathContinue = "UI/UIContinue";
     public string pathBuyHero = "UI/UITryHero";
 
     public Transform? rectHUD, rectUI;
@@ -41,13 +41,11 @@ public sealed class INFOGAME : Behaviour
     // The developer win works once per fight.
     bool devWon;
 
-    static INFOGAME? instance;
-    static INFOGAME() => GameState.OnReset(() => instance = null);
-    public static INFOGAME? Instance => instance.IsAlive() ? instance : null;
+    public static INFOGAME? Instance => SceneInstance<INFOGAME>.Current;
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<INFOGAME>.Claim(this);
     }
 
     protected override void Start()
@@ -63,7 +61,7 @@ public sealed class INFOGAME : Behaviour
         if (_OnEndGame is not null && EventDispatcher.HasInstance) EventDispatcher.Instance?.RemoveListener(EventID.OnEndGame, _OnEndGame);
         // The scene goes (or the game closes) before the delay ran out: the end is recorded now.
         FlushLevelEnd();
-        if (instance == this) instance = null;
+        SceneInstance<INFOGAME>.Release(this);
     }
 
     protected override void OnApplicationQuit() => FlushLevelEnd();

@@ -33,7 +33,7 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
 
     protected override void Start()
     {
-        if (!IsInstance || started) return;
+        if (IsDuplicate || started) return;
         started = true;
         var address = Address();
         Log.Info("Start Connect With: " + address);
@@ -55,13 +55,13 @@ public sealed class NetMonobehavior : VSDK_PersistentSingleton<NetMonobehavior>
 
     protected override void Update()
     {
-        if (!IsInstance) return;
+        if (IsDuplicate) return;
         NetManager.Instance.Pump();
         AccountManager.Instance.Tick();
     }
 
     protected override void OnApplicationQuit()
     {
-        if (IsInstance) NetManager.Destroy();
+        if (!IsDuplicate) NetManager.Destroy();
     }
 }

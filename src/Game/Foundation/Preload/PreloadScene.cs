@@ -169,6 +169,7 @@ public static class PreloadScene
         waiting.GameObject.SetActive(false);
 
         var toast = ToastLane.Build(root.Transform);
+        SaveNotice.Build(root.Transform);
 
         var m = root.AddComponent<Manager>();
         m.tWaiting = waiting;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -28,7 +29,13 @@ public static class ObjectStore
 
     static string PlainPath(byte[] utf8) => System.IO.Path.Combine(Folder, Convert.ToHexString(utf8) + ".dat");
 
-    static byte[] KeyBytes(string key) => Encoding.Unicode.GetBytes(key);   // UTF-16 keeps every key as it is
+    // The key's UTF-16 code units as they are: an encoder would replace a lone surrogate and join two keys.
+    static byte[] KeyBytes(string key)
+    {
+        var bytes = new byte[key.Length * 2];
+        for (int i = 0; i < key.Length; i++) BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(i * 2), key[i]);
+        return bytes;
+    }
 
     static string HashStem(string key) => HashedPrefix + Convert.ToHexString(SHA256.HashData(KeyBytes(key)));
 

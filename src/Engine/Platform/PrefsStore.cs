@@ -34,6 +34,9 @@ public sealed class PrefsStore
     /// <summary>Wraps the stream a save writes to; tests use it to cut a save short or fail it.</summary>
     public Func<Stream, Stream>? SaveStreamWrapper { get; set; }
 
+    /// <summary>How a damaged file is copied aside; tests make it fail as a full or read-only disk would.</summary>
+    internal static Action<string, string> CopyFile = static (from, to) => File.Copy(from, to, overwrite: false);
+
     /// <summary>An in-memory store that never touches disk.</summary>
     public PrefsStore() { }
 
@@ -189,7 +192,7 @@ public sealed class PrefsStore
             {
                 var aside = FilePath + ".damaged-" + stamp + (n == 0 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture));
                 if (File.Exists(aside)) continue;
-                File.Copy(FilePath!, aside, overwrite: false);
+                CopyFile(FilePath!, aside);
                 return aside;
             }
         }

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Ragfight.Engine;
 
 /// <summary>Base of everything the engine owns. A destroyed object reads as none through <see cref="EngineObjectExtensions.IsAlive"/>.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Ragfight.Engine;
 
 /// <summary>What a routine yields to wait. Yield null (or <see cref="Wait.Frame"/>) to wait one frame.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Ragfight.Engine;
 
 public sealed class WaitRealSeconds(float seconds) : WaitInstruction

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine;
 
 public enum DrawKind : byte { Rect, RectOutline, RoundedRect, Circle, CircleOutline, Line, Polygon, Text, Polyline }

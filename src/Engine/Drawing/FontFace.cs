@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-
 namespace Ragfight.Engine;
 
 /// <summary>The shipped faces: Lato Regular, Bold and Black (titles and numbers).</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine;
 
 public enum ShapeKind : byte { Rect, RoundedRect, Circle, Line, Polygon }

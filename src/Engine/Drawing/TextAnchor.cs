@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine;
 
 /// <summary>Where a text block sits in its box.</summary>

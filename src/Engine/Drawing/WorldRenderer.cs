@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine;
 
 /// <summary>A world-space renderer that paints through the main camera with its object's transform.</summary>

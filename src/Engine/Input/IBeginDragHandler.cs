@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine;
 
 public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine;
 
 /// <summary>A number of particles emitted at once, at a time of each emission cycle.</summary>

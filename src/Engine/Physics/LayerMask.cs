@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine;
 
 /// <summary>A set of layers as bits; converts to and from an int.</summary>

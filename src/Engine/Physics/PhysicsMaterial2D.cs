@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine;
 
 /// <summary>Surface values of a collider. Changing one re-applies it to the colliders that use it at their next step.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using nkast.Aether.Physics2D.Dynamics;
-using static Ragfight.Engine.PoseMath;
-using AVec = nkast.Aether.Physics2D.Common.Vector2;
-
 namespace Ragfight.Engine;
 
 public enum RigidbodyType2D { Dynamic, Kinematic, Static }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ragfight.Engine;
 
 /// <summary>A settable calendar clock for tests.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ragfight.Engine;
 
 /// <summary>The source of real time for the loop, in seconds.</summary>

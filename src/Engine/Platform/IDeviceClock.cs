@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ragfight.Engine;
 
 /// <summary>The device's calendar clock (daily rollover and clock texts).</summary>

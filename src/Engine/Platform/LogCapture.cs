@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Ragfight.Engine;
 
 public sealed class LogCapture : IDisposable

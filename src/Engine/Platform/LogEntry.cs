@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Ragfight.Engine;
 
 public readonly record struct LogEntry(LogLevel Level, string Message);

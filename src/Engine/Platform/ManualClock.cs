@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ragfight.Engine;
 
 /// <summary>A clock that moves only when told, so tests run minutes of play in milliseconds.</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Json;
-
 namespace Ragfight.Engine;
 
 /// <summary>The game's preferences store, opened by the host on the data folder.</summary>

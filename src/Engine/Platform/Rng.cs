@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ragfight.Engine;
 
 /// <summary>The random source, injectable so a seeded run repeats.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ragfight.Engine;
 
 public sealed class SystemDeviceClock : IDeviceClock

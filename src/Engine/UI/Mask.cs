@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine.UI;
 
 /// <summary>Clips the drawing and the pointer of its object's children to its box.</summary>

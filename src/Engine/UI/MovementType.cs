@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine.UI;
 
 public enum MovementType : byte { Unrestricted, Elastic, Clamped }

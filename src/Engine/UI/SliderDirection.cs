@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine.UI;
 
 public enum SliderDirection : byte { LeftToRight, RightToLeft, BottomToTop, TopToBottom }

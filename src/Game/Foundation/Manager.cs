@@ -16,43 +16,27 @@ public sealed class Manager : Behaviour
     public string loadProgress = "Loading...";
     public string lastLoadProgress = "";
 
-    static Manager? instance;
-
-    static Manager() => GameState.OnReset(() => instance = null);
-
     /// <summary>The live manager; made from its template when there is none, so callers never get nothing.</summary>
-    public static Manager Instance
+    public static Manager Instance => PersistentInstance<Manager>.GetOrCreate(Create);
+
+    static Manager Create()
     {
-        get
+        var go = Templates.Instantiate(TemplatePath);
+        var m = go?.GetComponent<Manager>();
+        if (m is null)
         {
-            if (instance.IsAlive()) return instance;
-            var go = Templates.Instantiate(TemplatePath);
-            var m = go?.GetComponent<Manager>();
-            if (m is null)
-            {
-                // Without the template the manager still answers, with no overlay and no toasts.
-                if (go.IsAlive()) EngineObject.Destroy(go);
-                go = new GameObject("Manager");
-                m = go.AddComponent<Manager>();
-            }
-            instance = m;
-            go!.Name = "Singleton - Manager";
-            return m;
+            // Without the template the manager still answers, with no overlay and no toasts.
+            if (go.IsAlive()) EngineObject.Destroy(go);
+            go = new GameObject("Manager");
+            m = go.AddComponent<Manager>();
         }
+        go!.Name = "Singleton - Manager";
+        return m;
     }
 
-    public static bool HasInstance => instance.IsAlive();
+    public static bool HasInstance => PersistentInstance<Manager>.HasInstance;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            EngineObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        EngineObject.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentInstance<Manager>.Keep(this);
 
     public bool IsWaiting => tWaiting.IsAlive() && tWaiting.GameObject.ActiveSelf;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Ragfight.Engine;
 
 namespace Ragfight;

@@ -13,9 +13,7 @@ public sealed class LogicEnemy : Behaviour
 {
     public const float LimitRay = 100f;
 
-    static LogicEnemy? instance;
-    static LogicEnemy() => GameState.OnReset(() => instance = null);
-    public static LogicEnemy? Instance => instance.IsAlive() ? instance : null;
+    public static LogicEnemy? Instance => SceneInstance<LogicEnemy>.Current;
 
     public ModeGame ModeGame_ = ModeGame.Single;
     /// <summary>Left, right, up, down.</summary>
@@ -30,11 +28,11 @@ public sealed class LogicEnemy : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<LogicEnemy>.Claim(this);
         CastLimits();
     }
 
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void OnDestroy() => SceneInstance<LogicEnemy>.Release(this);
 
     /// <summary>The arena's limits: where rays from <see cref="temp"/> meet the ground; (0, 0) where one meets nothing.</summary>
     public void CastLimits()

@@ -3,12 +3,13 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-/// <summary>The update prompt: either button lets the held scene load go on and marks the prompt answered.</summary>
+/// <summary>
+/// The update prompt: Later and Update let the held scene load go on and mark the prompt answered; the community
+/// button opens the game's page and leaves the prompt up. Both links are settings.
+/// </summary>
 public sealed class UpdateCantro : Behaviour
 {
     public const string TemplatePath = "UI/UIUpdate";
-    public const string StoreUrl = "https://ragfight.example/store";
-    public const string CommunityUrl = "https://ragfight.example/community";
 
     public Label? textUpdate;
     public Action<bool>? cbLoadScene;
@@ -31,9 +32,9 @@ public sealed class UpdateCantro : Behaviour
     {
         cbLoadScene?.Invoke(true);
         GameData.CheckUpdate = true;
-        Application.OpenUrl(StoreUrl);
+        Application.OpenUrl(RemoteSettingsConfig.Read().updateStoreUrl);
         GameObject.SetActive(false);
     }
 
-    public void ClickFB() => Application.OpenUrl(CommunityUrl);
+    public void ClickFB() => Application.OpenUrl(RemoteSettingsConfig.Read().communityUrl);
 }

@@ -16,6 +16,7 @@ public static class GameStartup
         GameScenes.RegisterAll();
         Backdrops.Register();
         FightRegistration.Register();
+        ServicesRegistration.Register();
         SceneManager.LoadNow(FirstScene);
     }
 }

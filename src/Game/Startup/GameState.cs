@@ -1,5 +1,3 @@
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 /// <summary>Resets every static value of the game, so each boot (and each test) starts alike.</summary>

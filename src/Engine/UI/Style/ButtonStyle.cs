@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ragfight.Engine.UI;
 
 /// <summary>A button's colours: the face, the darker lip beneath it, the caption.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 public enum DIRECTION { Up = 1, Down = 2, Left = 3, Right = 4 }

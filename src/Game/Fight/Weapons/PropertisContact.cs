@@ -5,16 +5,14 @@ namespace Ragfight;
 /// <summary>The buff hub. Here it keeps the callbacks the hero's health and striking parts register.</summary>
 public sealed class PropertisContact : Behaviour
 {
-    static PropertisContact? instance;
-    static PropertisContact() => GameState.OnReset(() => instance = null);
-    public static PropertisContact? Instance => instance.IsAlive() ? instance : null;
+    public static PropertisContact? Instance => SceneInstance<PropertisContact>.Current;
 
     public Action<object?>? restoreHealth;
     public readonly List<Action<object?>> upATK = new();
     public readonly List<Action<object?>> upSpeed = new();
 
-    protected override void Awake() { if (!instance.IsAlive()) instance = this; }
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void Awake() => SceneInstance<PropertisContact>.Claim(this);
+    protected override void OnDestroy() => SceneInstance<PropertisContact>.Release(this);
 
     public void RegisterRestoreHealth(Action<object?> callback) => restoreHealth = callback;
     public void RegisterUpATK(Action<object?> callback) { if (callback is not null) upATK.Add(callback); }

@@ -1,4 +1,3 @@
-using Morvik;
 using Ragfight.Engine;
 
 namespace Ragfight;

@@ -1,5 +1,3 @@
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 /// <summary>The menu's background music.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 public sealed class LevelReward

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 /// <summary>The milestone rewards of one map: one per mode in mode order.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 /// <summary>The milestone rewards of one mode: one per milestone level.</summary>

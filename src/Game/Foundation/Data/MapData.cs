@@ -1,6 +1,3 @@
-using System.Globalization;
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 /// <summary>Per-map unlock flag and top level.</summary>

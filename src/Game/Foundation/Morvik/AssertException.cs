@@ -1,6 +1,3 @@
-using System.Globalization;
-using Ragfight.Engine;
-
 namespace Morvik;
 
 /// <summary>Thrown by <see cref="Common.Assert(bool)"/> when its condition is false.</summary>

@@ -1,5 +1,4 @@
 using Ragfight;
-using Ragfight.Engine;
 
 namespace Morvik;
 

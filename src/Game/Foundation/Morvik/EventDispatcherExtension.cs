@@ -1,4 +1,3 @@
-using Ragfight;
 using Ragfight.Engine;
 
 namespace Morvik;

@@ -1,6 +1,3 @@
-using Ragfight.Engine;
-using Ragfight.Engine.UI;
-
 namespace Ragfight;
 
 /// <summary>The gameplay tips of the loading scene.</summary>

@@ -27,7 +27,9 @@ public static class PreloadScene
         Templates.Register(AllInOne.TemplatePath, () =>
         {
             var go = new GameObject("AllInOne");
-            go.AddComponent<AllInOne>();
+            var facade = go.AddComponent<AllInOne>();
+            facade.lbAndroid = go.AddComponent<LeaderboardCustomAndroid>();
+            facade.lbentry = LeaderboardEntry.GameBoards();
             return go;
         });
         Templates.Register(UpdateCantro.TemplatePath, BuildUpdatePrompt);
@@ -78,6 +80,12 @@ public static class PreloadScene
         pm.imgFill = fill;
         pm.bgs = new Transform[] { bg1, bg2 };
         pm.splashControl = splash?.GetComponent<SplashControl>()!;
+
+        // The outside services start from the first scene, each guarding itself against a second start.
+        var services = new GameObject("Services");
+        services.AddComponent<MvkRemote>();
+        services.AddComponent<SocialManager>();
+        new GameObject("AttributionManager").AddComponent<VarnelSDK.Advertising.AttributionManager>();
     }
 
     /// <summary>
@@ -183,11 +191,11 @@ public static class PreloadScene
         var canvas = UIBuild.Canvas("UIUpdate", CanvasOrder.Popup);
         var root = canvas.RectTransform;
         UIBuild.Dim(root, "bg");
-        var panel = UIBuild.Panel(root, "panel", Vector2.Zero, new Vector2(970f, 560f)).RectTransform;
+        var panel = UIBuild.Panel(root, "panel", Vector2.Zero, new Vector2(970f, 660f)).RectTransform;
         var top = new Vector2(0.5f, 1f);
         var title = UIBuild.Title(panel, "title", "New version", new Vector2(0f, -45f), new Vector2(880f, 110f), UIStyle.Title, anchor: top);
         title.Color = UIStyle.Primary;
-        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 20f), new Vector2(860f, 180f), UIStyle.Body, UIStyle.BodyFace,
+        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 60f), new Vector2(860f, 180f), UIStyle.Body, UIStyle.BodyFace,
             TextAnchor.MiddleCenter, UIStyle.TextMuted);
         text.ShrinkToFit = true;
 
@@ -198,6 +206,8 @@ public static class PreloadScene
             .OnClick.AddListener(cantro.ClickLater);
         UIBuild.Button(panel, "btnUpdate", "Update", new Vector2(200f, 60f), UIStyle.ButtonMedium, UIStyle.PrimaryButton, anchor: bottom)
             .OnClick.AddListener(cantro.ClickUpdate);
+        UIBuild.Button(panel, "btnFB", "Community", new Vector2(0f, 190f), UIStyle.ButtonSmall, UIStyle.SecondaryButton, anchor: bottom)
+            .OnClick.AddListener(cantro.ClickFB);
         return canvas.GameObject;
     }
 

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
 

@@ -1,5 +1,3 @@
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 /// <summary>Changes to the change journal, each saved at once under "key_what_changed".</summary>

@@ -1,6 +1,3 @@
-using System.Text.Json.Serialization;
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 public enum HeroAccessory

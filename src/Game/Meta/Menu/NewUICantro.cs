@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
 

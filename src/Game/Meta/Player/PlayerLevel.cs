@@ -1,7 +1,3 @@
-using System.Globalization;
-using Ragfight.Engine;
-using Ragfight.Engine.UI;
-
 namespace Ragfight;
 
 /// <summary>One row of the player level table: the level and the cumulative experience that reaches it.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
 
@@ -15,8 +14,7 @@ public sealed class PlayerLevelManager : Behaviour
     /// <summary>Experience the developer key U grants.</summary>
     public const int DevExp = 2111000;
 
-    static PlayerLevelManager? instance;
-    public static PlayerLevelManager? Instance => instance.IsAlive() ? instance : null;
+    public static PlayerLevelManager? Instance => PersistentInstance<PlayerLevelManager>.Current;
 
     public int currentLevel = 1;
     public int currentExp;
@@ -24,25 +22,14 @@ public sealed class PlayerLevelManager : Behaviour
     public Action<object?>? OnUpdateExp;
     public Action<float>? OnUpdateProcessing;
 
-    static PlayerLevelManager() => GameState.OnReset(() => instance = null);
-
     protected override void Awake()
     {
-        if (!instance.IsAlive())
-        {
-            instance = this;
-            EngineObject.DontDestroyOnLoad(GameObject);
-            if (listLevelExp.Count == 0) listLevelExp = LoadTable(TablePath);
-        }
-        else if (instance != this) EngineObject.Destroy(GameObject);
+        if (PersistentInstance<PlayerLevelManager>.Keep(this) && listLevelExp.Count == 0) listLevelExp = LoadTable(TablePath);
         currentLevel = GameData.PlayerLevel;
         currentExp = GameData.PlayerExp;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => PersistentInstance<PlayerLevelManager>.Release(this);
 
     /// <summary>The table at a resource path; a missing table is logged and gives no rows.</summary>
     public static List<PlayerLevel> LoadTable(string path)

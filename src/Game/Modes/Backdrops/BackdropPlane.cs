@@ -1,6 +1,3 @@
-using System.Numerics;
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 /// <summary>Depth planes of a backdrop, back to front; each moves with the camera by its own share.</summary>

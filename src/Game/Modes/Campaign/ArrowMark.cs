@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;

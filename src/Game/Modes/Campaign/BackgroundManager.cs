@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Morvik;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
 

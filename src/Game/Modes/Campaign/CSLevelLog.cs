@@ -1,6 +1,3 @@
-using System.Globalization;
-using Ragfight.Engine;
-
 namespace Ragfight;
 
 /// <summary>One level log as it would go to the server.</summary>

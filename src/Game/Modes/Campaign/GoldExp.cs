@@ -1,7 +1,5 @@
 using System.Globalization;
-using Morvik;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
 

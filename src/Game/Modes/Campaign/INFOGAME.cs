@@ -46,13 +46,11 @@ public sealed class INFOGAME : Behaviour
     // The developer win works once per fight.
     bool devWon;
 
-    static INFOGAME? instance;
-    static INFOGAME() => GameState.OnReset(() => instance = null);
-    public static INFOGAME? Instance => instance.IsAlive() ? instance : null;
+    public static INFOGAME? Instance => SceneInstance<INFOGAME>.Current;
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<INFOGAME>.Claim(this);
     }
 
     protected override void Start()
@@ -68,7 +66,7 @@ public sealed class INFOGAME : Behaviour
         if (_OnEndGame is not null && EventDispatcher.HasInstance) EventDispatcher.Instance?.RemoveListener(EventID.OnEndGame, _OnEndGame);
         // The scene goes (or the game closes) before the delay ran out: the end is recorded now.
         FlushLevelEnd();
-        if (instance == this) instance = null;
+        SceneInstance<INFOGAME>.Release(this);
     }
 
     protected override void OnApplicationQuit() => FlushLevelEnd();

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Morvik;
-using Ragfight.Engine;
-using Ragfight.Engine.UI;
-
 namespace Ragfight;
 
 /// <summary>What the win screen is told about the fight's stars: the limits, the fight's figures and the three flags.</summary>

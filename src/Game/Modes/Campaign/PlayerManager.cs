@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Morvik;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
 

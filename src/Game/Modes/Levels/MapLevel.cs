@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ragfight;
 
 /// <summary>Where a campaign level number lands: the map's key and number, and the level within that map.</summary>

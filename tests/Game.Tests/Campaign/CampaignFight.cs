@@ -21,12 +21,7 @@ sealed class CampaignFight : IDisposable
     {
         var host = new TestHost(() =>
         {
-            GameState.ResetAll();
-            PreloadScene.RegisterTemplates();
-            CampaignScene.Register();
-            GameScenes.RegisterAll();
-            Backdrops.Register();
-            FightRegistration.Register();
+            GameStartup.RegisterContent();
             LevelData.LevelPlay = level;
             if (chooseLevel)
             {

@@ -24,7 +24,7 @@ public sealed class INFOGAME : Behaviour
     /// <summary>What the first-fight tutorial's win screen shows.</summary>
     public const int TutorialCoins = 1000;
 
-    public string pathUIwin = "UI/UIWin", pathUILose = "UI/UILose", pathKO = "UI/UIK.O", pathContinue = "UI/UIContinue";
+    public string pathUIwin = UIWin.TemplatePath, pathUILose = UILose.TemplatePath, pathKO = UIKO.TemplatePath, pathContinue = "UI/UIContinue";
     public string pathBuyHero = "UI/UITryHero";
 
     public Transform? rectHUD, rectUI;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
@@ -12,6 +13,8 @@ namespace Ragfight;
 /// </summary>
 public sealed class UIWin : Behaviour
 {
+    static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+
     public const string TemplatePath = "UI/UIWin";
     public const string DoubleCoinPath = "UI/UIDoubleCoin", StarBarPath = "UI/UIStar";
     /// <summary>Real seconds between two star pops.</summary>
@@ -165,4 +168,70 @@ public sealed class UIWin : Behaviour
 
     // The level's log goes before the switch when its delay has not run yet.
     static void Leave() => INFOGAME.Instance?.FlushLevelEnd();
+
+    public static GameObject Build()
+    {
+        var frame = PopupFrame.Build("UIWin", new Vector2(1080, 960), new Vector2(0, -20));
+        var c = frame.Content;
+        PopupFrame.Ribbon(c, "VICTORY!", new Vector2(1080, 960).X, UIStyle.Success, UIStyle.SuccessLip);
+        var ui = frame.GameObject.AddComponent<UIWin>();
+        ui.textLevel = PopupFrame.Caption(c, "textLevel", "LEVEL 1 CLEAR", -148, UIStyle.Caption, UIStyle.TextMuted);
+
+        // The three stars: the middle one larger and higher, each over its empty socket.
+        float[] xs = { -235f, 0f, 235f }, ys = { -345f, -330f, -345f }, sides = { 190f, 236f, 190f };
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = UIBuild.Node(c, "star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(xs[i], ys[i]), new Vector2(sides[i]), Top, new Vector2(0.5f));
+            UIBuild.Icon(slot, "empty", UIIcons.StarEmpty, Vector2.Zero, sides[i]).Color = new Color(1, 1, 1, 0.9f);
+            var star = UIBuild.Icon(slot, "pickStar", UIIcons.Star, Vector2.Zero, sides[i]);
+            var pick = star.GameObject.AddComponent<PickStar>();
+            pick.image = star;
+            star.GameObject.SetActive(false);
+            ui.pickStars[i] = pick;
+        }
+
+        // The reasons, one line per star.
+        for (int i = 0; i < 3; i++)
+        {
+            var row = UIBuild.Panel(c, "startSub" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                new Vector2(0, -472 - i * 60), new Vector2(680, 52), UIStyle.InsetStyle, Top);
+            var rt = row.RectTransform;
+            var tick = UIBuild.Icon(rt, "tick", UIIcons.Check, new Vector2(40, 0), 40, UIStyle.Success, new Vector2(0, 0.5f));
+            var cross = UIBuild.Icon(rt, "cross", UIIcons.Close, new Vector2(40, 0), 34, UIStyle.Danger, new Vector2(0, 0.5f));
+            cross.GameObject.SetActive(false);
+            var title = UIBuild.Label(rt, "textTitle", "", new Vector2(80, 0), new Vector2(580, 50), UIStyle.Caption - 2, UIStyle.BodyFace,
+                TextAnchor.MiddleLeft, UIStyle.Text, new Vector2(0, 0.5f));
+            title.RectTransform.Pivot = new Vector2(0, 0.5f);
+            var sub = row.GameObject.AddComponent<StarSub>();
+            sub.tRects[0] = tick.Transform;
+            sub.tRects[1] = cross.Transform;
+            sub.colors = new[] { UIStyle.Text, UIStyle.TextMuted };
+            sub.textTitle = title;
+            ui.startSubs[i] = sub;
+        }
+
+        // The rewards: coins (counting up) and experience.
+        var coin = UIBuild.Counter(c, "rewardCoin", UIIcons.Coin, "+0", new Vector2(-170, 212), 300, Bottom);
+        coin.GameObject.Name = "textCoin";
+        coin.Color = UIStyle.Coin; coin.OutlineColor = UIStyle.Ink; coin.OutlineWidth = 3f; coin.FontSize = UIStyle.Body;
+        ui.textCoin = coin;
+        ui.coinCount = coin.GameObject.AddComponent<CountUpText>();
+        ui.coinCount.label = coin;
+        var expPill = UIBuild.Panel(c, "rewardExp", new Vector2(170, 212), new Vector2(300, 76), UIStyle.ChipStyle, Bottom);
+        var badge = UIBuild.Box(expPill.RectTransform, "badge", new Vector2(38, 0), new Vector2(64, 64), UIStyle.Secondary, new Vector2(0, 0.5f));
+        badge.Shape = ImageShape.Circle; badge.OutlineColor = UIStyle.Ink; badge.OutlineWidth = 3f; badge.RaycastTarget = false;
+        UIBuild.Title(badge.RectTransform, "xp", "XP", Vector2.Zero, new Vector2(64, 64), 28f);
+        var exp = UIBuild.Label(expPill.RectTransform, "textExp", "+0", new Vector2(24, 0), new Vector2(200, 70), UIStyle.Body, UIStyle.TitleFace);
+        exp.Color = UIStyle.Gem; exp.OutlineColor = UIStyle.Ink; exp.OutlineWidth = 3f; exp.ShrinkToFit = true;
+        ui.textExp = exp;
+
+        // Home and Next.
+        var home = UIBuild.Button(c, "btnReplay", "HOME", new Vector2(-215, 40), new Vector2(330, 124), UIStyle.SecondaryButton, UIIcons.Back, Bottom);
+        var next = UIBuild.Button(c, "btnNext", "NEXT", new Vector2(185, 40), new Vector2(400, 124), UIStyle.PrimaryButton, UIIcons.Play, Bottom);
+        ui.btnReplay = home;
+        ui.btnNext = next;
+
+        ui.animPop = frame.Animation!;
+        return frame.GameObject;
+    }
 }

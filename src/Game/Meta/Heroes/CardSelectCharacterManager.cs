@@ -21,9 +21,7 @@ public sealed class CardSelectCharacterManager : Behaviour
     public const float TryDelay = 0.5f;
     public const string TryPlacement = "trycharacter_c";
 
-    static CardSelectCharacterManager? instance;
-    static CardSelectCharacterManager() => GameState.OnReset(() => instance = null);
-    public static CardSelectCharacterManager? Instance => instance.IsAlive() ? instance : null;
+    public static CardSelectCharacterManager? Instance => SceneInstance<CardSelectCharacterManager>.Current;
 
     public Transform? container;
     public Transform? rectBlock;
@@ -57,7 +55,7 @@ public sealed class CardSelectCharacterManager : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<CardSelectCharacterManager>.Claim(this);
         _fSpeedScale = fSpeedScale;
         _fSpeedMove = fSpeedMove;
         _numberShow = (int)TYPE + 1;
@@ -66,7 +64,7 @@ public sealed class CardSelectCharacterManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        SceneInstance<CardSelectCharacterManager>.Release(this);
     }
 
     void Gather()

@@ -12,23 +12,23 @@ public sealed class HeroScreen : Behaviour
 {
     public const string TemplatePath = "UI/UIHeroes";
 
+    public static GameObject Build() => HeroesContent.BuildCollection();
+
     public CardSelectCharacterManager? cards;
     public SelectHeroManager? bar;
     public Button? btnBack;
 
-    static HeroScreen? instance;
-    static HeroScreen() => GameState.OnReset(() => instance = null);
-    public static HeroScreen? Instance => instance.IsAlive() ? instance : null;
+    public static HeroScreen? Instance => SceneInstance<HeroScreen>.Current;
 
     protected override void Awake()
     {
-        instance = this;
+        SceneInstance<HeroScreen>.Take(this);
         btnBack?.OnClick.AddListener(Close);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        SceneInstance<HeroScreen>.Release(this);
     }
 
     /// <summary>Opens the hero screen over the menu (once; a second press while it is up does nothing).</summary>

@@ -15,16 +15,10 @@ public static partial class HeroesContent
     /// <summary>Alpha of a side card's dim cover (a multiple of the fade step).</summary>
     public const byte AlphaNormal = 120;
 
-    static void RegisterCardTemplates()
-    {
-        Templates.Register(UIConfirmUnlockCharacter.TemplatePath, BuildConfirm);
-        Templates.Register(UICharacterShow.TemplatePath, BuildShowcase);
-        Templates.Register(HeroScreen.TemplatePath, BuildCollection);
-    }
 
     // ---- popups ----
 
-    static GameObject BuildConfirm()
+    internal static GameObject BuildConfirm()
     {
         var (root, c) = Popup("UIConfirmUnlockCharacter", new Vector2(900, 760), "UNLOCK HERO?", UIStyle.PrimaryButton);
         var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(340, 380), UIStyle.PanelInset, null, 30);
@@ -37,7 +31,7 @@ public static partial class HeroesContent
         return root.GameObject;
     }
 
-    static GameObject BuildShowcase()
+    internal static GameObject BuildShowcase()
     {
         var (root, c) = Popup("UICharacterShow", new Vector2(900, 820), "NEW HERO!", UIStyle.SuccessButton);
         var p = root.GameObject.AddComponent<UICharacterShow>();
@@ -75,6 +69,7 @@ public static partial class HeroesContent
     /// <summary>The hero screen: the card row, its paging arrows, the quick hero bar, the wallet and the way back.</summary>
     public static GameObject BuildCollection()
     {
+        HeroImages.Ensure();
         var screen = UIBuild.Fill(null!, "UIHeroes");
         var bg = screen.GameObject.AddComponent<Image>();
         bg.Color = UIStyle.Night;
@@ -84,8 +79,8 @@ public static partial class HeroesContent
         var title = UIBuild.Title(screen, "title", "HEROES", new Vector2(0, -20), new Vector2(600, 100), UIStyle.Title - 8, anchor: Top);
         title.RectTransform.Pivot = Top;
         var back = UIBuild.IconButton(screen, "btnBack", UIIcons.Back, new Vector2(40, -30), 104, UIStyle.NeutralButton, new Vector2(0, 1));
-        var gem = WalletContent.Counter(screen, "Gem", TypePurchase.Gem, new Vector2(-40, -40), 280, "btnPlusGem", new Vector2(1, 1));
-        var coin = WalletContent.Counter(screen, "Coin", TypePurchase.Coin, new Vector2(-340, -40), 320, "btnPlusCoin", new Vector2(1, 1));
+        var gem = UpdateCoin.Build(screen, "Gem", TypePurchase.Gem, new Vector2(-40, -40), 280, "btnPlusGem", new Vector2(1, 1));
+        var coin = UpdateCoin.Build(screen, "Coin", TypePurchase.Coin, new Vector2(-340, -40), 320, "btnPlusCoin", new Vector2(1, 1));
         // The top-up buttons of this screen lead to the shop like the menu's.
         gem.Transform.Find("btnPlusGem")!.GameObject.SetActive(false);
         coin.Transform.Find("btnPlusCoin")!.GameObject.SetActive(false);

@@ -13,14 +13,11 @@ public static partial class HeroesContent
 {
     public const string FigurePrefix = "Menu/HeroFigure";
     public const string EffectBuyHero = "Effect/BuyHero";
-    /// <summary>The hero screens' popups sit over the menu, under the wallet's not-enough popup.</summary>
-    public const int PopupSortingOrder = CanvasOrder.Popup;
-    /// <summary>The effects fly over the hero popups.</summary>
-    public const int EffectSortingOrder = CanvasOrder.Popup + 5;
 
     static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), Left = new(0f, 0.5f), Right = new(1f, 0.5f);
 
-    public static void RegisterTemplates()
+    /// <summary>The families of templates: a carousel figure per hero, and the confetti of a bought hero.</summary>
+    public static void RegisterFigures()
     {
         HeroImages.Ensure();
         for (int n = 1; n <= HeroImages.Heroes; n++)
@@ -29,10 +26,6 @@ public static partial class HeroesContent
             Templates.Register(FigurePrefix + n.ToString(CultureInfo.InvariantCulture), () => BuildFigure(hero));
         }
         Templates.Register(EffectBuyHero, BuildBuyHeroEffect);
-        Templates.Register(UISelectCharacter.TemplatePath, BuildSelectCharacter);
-        Templates.Register(UILockHero.TemplatePath, BuildLockHero);
-        Templates.Register(UITryHero.TemplatePath, BuildTryHero);
-        RegisterCardTemplates();
     }
 
     // ---- shared pieces ----
@@ -40,12 +33,9 @@ public static partial class HeroesContent
     /// <summary>A popup: its own canvas over the screen, a dim, a panel with a title ribbon and a content box.</summary>
     internal static (RectTransform root, RectTransform content) Popup(string name, Vector2 size, string title, ButtonStyle ribbon)
     {
-        var canvas = UIBuild.Canvas(name, PopupSortingOrder);
-        canvas.OverrideSorting = true;
-        var root = canvas.RectTransform;
-        UIBuild.Dim(root, "bg");
-        var panel = UIBuild.Panel(root, "panel", new Vector2(0, -10), size).RectTransform;
-        var content = UIBuild.Fill(panel, "content");
+        HeroImages.Ensure();
+        var frame = PopupFrame.Build(name, size, new Vector2(0, -10), CanvasOrder.Popup, overrideSorting: true, startHidden: true);
+        var (root, content) = (frame.Root, frame.Content);
         var band = UIBuild.Box(content, "ribbon", new Vector2(0, 40), new Vector2(Math.Min(size.X * 0.8f, 720), 110), ribbon.Face, Top, 36);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f;
         band.ShadowColor = ribbon.Lip; band.ShadowOffset = new Vector2(0, -12);
@@ -56,26 +46,12 @@ public static partial class HeroesContent
         return (root, content);
     }
 
-    internal static AnimatorPopUpScript Animate(RectTransform root, RectTransform content)
-    {
-        var a = PopupAnimations.Attach(root.GameObject, "panel", "bg");
-        a.Panels = content;
-        root.GameObject.SetActive(false);
-        return a;
-    }
+    internal static AnimatorPopUpScript? Animate(RectTransform root, RectTransform content) => root.GameObject.GetComponent<AnimatorPopUpScript>();
 
     internal static UIButton Wrap(Button b) => b.GameObject.AddComponent<UIButton>();
 
     /// <summary>The "block" child a blocked button shows: a dark veil over its face.</summary>
-    internal static void Veil(RectTransform button, bool round = false)
-    {
-        var veil = UIBuild.Fill(button, "block").GameObject.AddComponent<Image>();
-        veil.Shape = round ? ImageShape.Circle : ImageShape.RoundedRect;
-        veil.CornerRadius = UIStyle.ButtonRadius;
-        veil.Color = new Color(0.22f, 0.24f, 0.32f, 0.72f);
-        veil.RaycastTarget = false;
-        veil.GameObject.SetActive(false);
-    }
+    internal static void Veil(RectTransform button) => UIButton.BuildVeil(button);
 
     internal static HeroFigure Portrait(Transform parent, string name, Vector2 position, float scale, bool avatar = false)
     {
@@ -114,7 +90,7 @@ public static partial class HeroesContent
     {
         var go = new GameObject("EffectBuyHero");
         var ps = go.AddComponent<ParticleSystem>();
-        ps.SortingLayer = FoundationContent.CanvasLayer(EffectSortingOrder);
+        ps.SortingLayer = PreloadScene.CanvasLayer(CanvasOrder.PopupEffects);
         ps.Duration = 1.4f;
         ps.LifetimeMin = 1.6f; ps.LifetimeMax = 2.6f;
         ps.SpeedMin = 2f; ps.SpeedMax = 7f;
@@ -134,7 +110,7 @@ public static partial class HeroesContent
         var go = new GameObject("parS");
         go.Transform.Position = at;
         var ps = go.AddComponent<ParticleSystem>();
-        ps.SortingLayer = FoundationContent.CanvasLayer(EffectSortingOrder);
+        ps.SortingLayer = PreloadScene.CanvasLayer(CanvasOrder.PopupEffects);
         ps.Duration = 0.6f;
         ps.LifetimeMin = 0.5f; ps.LifetimeMax = 1f;
         ps.SpeedMin = 1.5f; ps.SpeedMax = 4f;
@@ -148,7 +124,7 @@ public static partial class HeroesContent
 
     // ---- the carousel's popups ----
 
-    static GameObject BuildSelectCharacter()
+    internal static GameObject BuildSelectCharacter()
     {
         var (root, c) = Popup("UISelectCharacter", new Vector2(900, 520), "HERO LOCKED", UIStyle.DangerButton);
         Text(c, "text", "This hero is locked. Unlock it to fight,\nor go back to your selected hero.", new Vector2(0, 20), new Vector2(780, 160),
@@ -160,7 +136,7 @@ public static partial class HeroesContent
         return root.GameObject;
     }
 
-    static GameObject BuildLockHero()
+    internal static GameObject BuildLockHero()
     {
         var (root, c) = Popup("UILockHero", new Vector2(900, 560), "LOCKED", UIStyle.NeutralButton);
         var halo = UIBuild.Box(c, "halo", new Vector2(0, 80), new Vector2(150, 150), UIStyle.PanelInset);
@@ -174,7 +150,7 @@ public static partial class HeroesContent
         return root.GameObject;
     }
 
-    static GameObject BuildTryHero()
+    internal static GameObject BuildTryHero()
     {
         var (root, c) = Popup("UITryHero", new Vector2(980, 860), "LIKE THIS HERO?", UIStyle.PrimaryButton);
         var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(420, 440), UIStyle.PanelInset, null, 30);

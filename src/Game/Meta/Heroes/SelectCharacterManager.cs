@@ -14,7 +14,7 @@ namespace Ragfight;
 /// </summary>
 public sealed class SelectCharacterManager : Behaviour
 {
-    public static SelectCharacterManager? Instance { get; private set; }
+    public static SelectCharacterManager? Instance => SceneInstance<SelectCharacterManager>.Current;
 
     public const string PathSelect = UISelectCharacter.TemplatePath, PathLockHero = UILockHero.TemplatePath;
     /// <summary>Quick-upgrade levels run 0, 1, 2.</summary>
@@ -58,8 +58,6 @@ public sealed class SelectCharacterManager : Behaviour
     // The stored hero lies beyond the carousel (a card hero): showing the first hero must not take its place.
     bool keepSelection;
 
-    static SelectCharacterManager() => GameState.OnReset(() => Instance = null);
-
     /// <summary>The hero number of the stored selected hero: the whole number after its "C" (0 when there is none).</summary>
     public static int GetCurrentCharacterID =>
         Character.TryHeroId(CharacterData.CurrentCharacterID ?? "", out var id) ? (int)id : 0;
@@ -69,7 +67,7 @@ public sealed class SelectCharacterManager : Behaviour
 
     protected override void Awake()
     {
-        if (!Instance.IsAlive()) Instance = this;
+        SceneInstance<SelectCharacterManager>.Claim(this);
         btnUpgrade?.Register(ClickUpgrade);
         btnLock?.Register(ClickLock);
 
@@ -130,7 +128,7 @@ public sealed class SelectCharacterManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        SceneInstance<SelectCharacterManager>.Release(this);
     }
 
     Vector2 Anchor(int i) => i < tPos.Length && tPos[i].IsAlive() ? tPos[i].LocalPosition : Vector2.Zero;

@@ -10,9 +10,7 @@ namespace Ragfight;
 /// </summary>
 public sealed class SelectHeroManager : Behaviour
 {
-    static SelectHeroManager? instance;
-    static SelectHeroManager() => GameState.OnReset(() => instance = null);
-    public static SelectHeroManager? Instance => instance.IsAlive() ? instance : null;
+    public static SelectHeroManager? Instance => SceneInstance<SelectHeroManager>.Current;
 
     public int numberCharacter = 10;
     public ButtonSelectHero[] listBtn = [];
@@ -32,8 +30,7 @@ public sealed class SelectHeroManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance.IsAlive() && instance != this) { EngineObject.Destroy(GameObject); return; }
-        instance = this;
+        if (!SceneInstance<SelectHeroManager>.Claim(this)) { EngineObject.Destroy(GameObject); return; }
         var buttons = new List<ButtonSelectHero>();
         if (parentBtn.IsAlive())
             for (int i = 0; i < parentBtn!.ChildCount; i++)
@@ -50,7 +47,7 @@ public sealed class SelectHeroManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        SceneInstance<SelectHeroManager>.Release(this);
     }
 
     public void CheckData()

@@ -11,6 +11,8 @@ public sealed class UICharacterShow : HeroPopup
 {
     public const string TemplatePath = "UI/UICharacterShow";
 
+    public static GameObject Build() => HeroesContent.BuildShowcase();
+
     public HeroFigure? imgPreview, imgConvert;
     public UIButton? btnOk;
     public Transform? rectShow, rectConvert, rectGold, rectGem;

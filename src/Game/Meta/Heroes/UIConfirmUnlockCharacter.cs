@@ -10,6 +10,8 @@ public sealed class UIConfirmUnlockCharacter : HeroPopup
 {
     public const string TemplatePath = "UI/UIConfirmUnlockCharacter";
 
+    public static GameObject Build() => HeroesContent.BuildConfirm();
+
     public UIButton? btnYes, btnNo;
     public HeroFigure? imgPreview;
     public Action? cbYes, cbNo;

@@ -9,9 +9,7 @@ public sealed class UIEffectManager : Behaviour
     /// <summary>Where the confetti starts: just above the top of the screen, a little left of the middle.</summary>
     public static readonly Vector2 BuyHeroAt = new(-1.14f, 5.26f);
 
-    static UIEffectManager? instance;
-    static UIEffectManager() => GameState.OnReset(() => instance = null);
-    public static UIEffectManager? Instance => instance.IsAlive() ? instance : null;
+    public static UIEffectManager? Instance => SceneInstance<UIEffectManager>.Current;
 
     public string pathEffectBuyHero = "";
     public ParticleSystem? parBuyHero;
@@ -19,12 +17,12 @@ public sealed class UIEffectManager : Behaviour
 
     protected override void Start()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<UIEffectManager>.Claim(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        SceneInstance<UIEffectManager>.Release(this);
         DestroyEffectBuyHero();
     }
 

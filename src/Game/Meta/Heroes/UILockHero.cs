@@ -1,3 +1,4 @@
+using Ragfight.Engine;
 using Ragfight.Engine.UI;
 
 namespace Ragfight;
@@ -6,6 +7,8 @@ namespace Ragfight;
 public sealed class UILockHero : HeroPopup
 {
     public const string TemplatePath = "UI/UILockHero";
+
+    public static GameObject Build() => HeroesContent.BuildLockHero();
 
     public Label? textTitle;
     public UIButton? btnBack, btnTry;

@@ -1,9 +1,13 @@
+using Ragfight.Engine;
+
 namespace Ragfight;
 
 /// <summary>The question when the campaign starts with a locked hero shown: stay on it (Yes) or go back (Back).</summary>
 public sealed class UISelectCharacter : HeroPopup
 {
     public const string TemplatePath = "UI/UISelectCharacter";
+
+    public static GameObject Build() => HeroesContent.BuildSelectCharacter();
 
     public UIButton? btnBack, btnYes;
     Action<bool>? _cb;

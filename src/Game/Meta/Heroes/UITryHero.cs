@@ -10,6 +10,8 @@ public sealed class UITryHero : HeroPopup
 {
     public const string TemplatePath = "UI/UITryHero";
 
+    public static GameObject Build() => HeroesContent.BuildTryHero();
+
     public HeroFigure? imgPreview;
     public UIButton? btnLater, btnUnlock;
 

@@ -8,10 +8,8 @@ namespace Ragfight;
 /// </summary>
 public sealed class BuyHeroTutorial : Behaviour
 {
-    static BuyHeroTutorial? instance;
-    static BuyHeroTutorial() => GameState.OnReset(() => instance = null);
 
-    public static BuyHeroTutorial? Instance => instance.IsAlive() ? instance : null;
+    public static BuyHeroTutorial? Instance => SceneInstance<BuyHeroTutorial>.Current;
     public static bool Exists => Instance is not null;
 
     public UIButton? btnBuy, btnSelect;
@@ -19,7 +17,7 @@ public sealed class BuyHeroTutorial : Behaviour
 
     public void Init(UIButton? btn, Transform? setting, UIButton? btnS)
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<BuyHeroTutorial>.Claim(this);
         btnBuy = btn;
         btnSelect = btnS;
         rectSetting = setting;
@@ -34,6 +32,6 @@ public sealed class BuyHeroTutorial : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        SceneInstance<BuyHeroTutorial>.Release(this);
     }
 }

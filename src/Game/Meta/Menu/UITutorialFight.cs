@@ -8,23 +8,21 @@ namespace Ragfight;
 /// </summary>
 public sealed class UITutorialFight : Behaviour
 {
-    static UITutorialFight? instance;
-    static UITutorialFight() => GameState.OnReset(() => instance = null);
 
     /// <summary>The live tutorial, or none while the menu holds no tutorial.</summary>
-    public static UITutorialFight? Instance => instance.IsAlive() ? instance : null;
+    public static UITutorialFight? Instance => SceneInstance<UITutorialFight>.Current;
 
     /// <summary>Whether the quick upgrade step has been done in this menu.</summary>
     public bool upgradeDone;
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<UITutorialFight>.Claim(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        SceneInstance<UITutorialFight>.Release(this);
     }
 
     public void CompleteUpgrade() => upgradeDone = true;

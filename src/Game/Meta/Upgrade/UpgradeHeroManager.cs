@@ -12,9 +12,7 @@ public sealed class UpgradeHeroManager : Behaviour
 {
     public const int MaxLevel = 15;
 
-    static UpgradeHeroManager? instance;
-    static UpgradeHeroManager() => GameState.OnReset(() => instance = null);
-    public static UpgradeHeroManager? Instance => instance.IsAlive() ? instance : null;
+    public static UpgradeHeroManager? Instance => SceneInstance<UpgradeHeroManager>.Current;
 
     public int idCharacter;
     public int numberCharacter = 10;
@@ -32,7 +30,7 @@ public sealed class UpgradeHeroManager : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<UpgradeHeroManager>.Claim(this);
         bTutorial = BadLogic.bTutorialUpgrade;
         if (bTutorial) tutorial = GameObject.AddComponent<TutorialUpgradeHero>();
         int hero;
@@ -59,7 +57,7 @@ public sealed class UpgradeHeroManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        SceneInstance<UpgradeHeroManager>.Release(this);
     }
 
     string Hero => "C" + (idCharacter + 1).ToString(CultureInfo.InvariantCulture);

@@ -6,5 +6,6 @@ public static class ServicesRegistration
     public static void Register()
     {
         UILeaderboard.Register();
+        VarnelSDK.CrossPromotion.PromoTest.Register();
     }
 }

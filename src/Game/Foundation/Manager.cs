@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ragfight.Engine.UI;
 using System.Collections;
 using Ragfight.Engine;
 
@@ -105,5 +107,38 @@ public sealed class Manager : Behaviour
         var parent = tWaiting.IsAlive() ? tWaiting.Parent : Transform;
         var go = Templates.Instantiate(UINotEnoughStamina.TemplatePath, parent);
         go?.GetComponent<UINotEnoughStamina>()?.Show(text);
+    }
+
+    /// <summary>
+    /// The global manager: a canvas for its popups with the waiting overlay on a canvas of its own above
+    /// every popup, and the toast lane.
+    /// </summary>
+    public static GameObject Build()
+    {
+        var root = new GameObject("Manager");
+        var canvas = UIBuild.Canvas("Canvas", CanvasOrder.Popup);
+        canvas.Transform.SetParent(root.Transform, false);
+
+        var waiting = UIBuild.Fill(canvas.RectTransform, "tWaiting");
+        var top = waiting.GameObject.AddComponent<Canvas>();
+        top.OverrideSorting = true;
+        top.SortingOrder = CanvasOrder.Waiting;
+        // The dim also keeps the pointer off whatever waits below.
+        waiting.GameObject.AddComponent<Image>().Color = UIStyle.Dim;
+        // A panel under the text and the button keeps them readable over any screen.
+        UIBuild.Panel(waiting, "panel", Vector2.Zero, new Vector2(700f, 360f));
+        UIBuild.Title(waiting, "text", "Please wait...", new Vector2(0f, 60f), new Vector2(640f, 100f), UIStyle.Heading);
+        var btn = UIBuild.Button(waiting, "btn", "Close", new Vector2(0f, -80f), new Vector2(300f, 96f), UIStyle.SecondaryButton);
+        var cantro = waiting.GameObject.AddComponent<UILoadingCantro>();
+        cantro.btn = btn;
+        waiting.GameObject.SetActive(false);
+
+        var toast = ToastLane.Build(root.Transform);
+        SaveNotice.Build(root.Transform);
+
+        var m = root.AddComponent<Manager>();
+        m.tWaiting = waiting;
+        m.uIToast = toast;
+        return root;
     }
 }

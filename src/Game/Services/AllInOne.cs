@@ -37,6 +37,15 @@ public sealed class AllInOne : Behaviour
         return a;
     }
 
+    public static GameObject Build()
+    {
+        var go = new GameObject("AllInOne");
+        var facade = go.AddComponent<AllInOne>();
+        facade.lbAndroid = go.AddComponent<LeaderboardCustomAndroid>();
+        facade.lbentry = LeaderboardEntry.GameBoards();
+        return go;
+    }
+
     protected override void Awake()
     {
         if (!PersistentInstance<AllInOne>.Keep(this)) return;

@@ -9,14 +9,20 @@ public static class GameStartup
 
     public static void Configure()
     {
-        GameState.ResetAll();
-        PreloadScene.RegisterTemplates();
-        MetaRegistration.Register();
-        CampaignScene.Register();
-        GameScenes.RegisterAll();
-        Backdrops.Register();
-        FightRegistration.Register();
-        ServicesRegistration.Register();
+        RegisterContent();
         SceneManager.LoadNow(FirstScene);
+    }
+
+    /// <summary>
+    /// Resets every static value, then registers the physics layers, every template and every scene. Each
+    /// registration stands alone, so their order does not matter; the tests that build a scene of their own
+    /// call this too.
+    /// </summary>
+    public static void RegisterContent()
+    {
+        GameState.ResetAll();
+        FightLayers.Apply();
+        GameTemplates.RegisterAll();
+        GameScenes.RegisterAll();
     }
 }

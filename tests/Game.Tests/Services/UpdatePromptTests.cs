@@ -8,7 +8,7 @@ namespace Ragfight.Game.Tests.Services;
 [Collection("Game")]
 public class UpdatePromptTests
 {
-    const double ToMenuChoice = 0.5 + PreloadScene.SplashLength + 0.8 + 0.1;
+    const double ToMenuChoice = 0.5 + SplashControl.SplashLength + 0.8 + 0.1;
 
     [Theory]
     [InlineData("btnLater", "")]

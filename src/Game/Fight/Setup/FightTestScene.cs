@@ -11,9 +11,7 @@ public static class FightTestScene
     public const string Name = "FightTest";
     public const int BuildIndex = 9000;
 
-    public static void Register() => SceneManager.Register(Name, BuildIndex, Build);
-
-    static void Build(Scene scene)
+    public static void Build(Scene scene)
     {
         var managers = FightArena.Build();
         Character.TryHeroId(CharacterData.CurrentCharacterID, out var heroId);

@@ -119,9 +119,9 @@ public static class MenuScene
     static void Wallet(RectTransform hud, MenuUI ui)
     {
         ui.ubtnSeting = Wrap(UIBuild.IconButton(hud, "ubtnSeting", UIIcons.Settings, new Vector2(-40, -36), 104, UIStyle.NeutralButton, TopRight));
-        var gem = WalletScreens.Counter(hud, "Gem", TypePurchase.Gem, new Vector2(-170, -46), 280, "ubtnPlusGem", TopRight);
+        var gem = UpdateCoin.Build(hud, "Gem", TypePurchase.Gem, new Vector2(-170, -46), 280, "ubtnPlusGem", TopRight);
         ui.ubtnPlusGem = Wrap(gem.Transform.Find("ubtnPlusGem")!.GameObject.GetComponent<Button>()!);
-        var coin = WalletScreens.Counter(hud, "Coin", TypePurchase.Coin, new Vector2(-460, -46), 320, "ubtnPlusCoin", TopRight);
+        var coin = UpdateCoin.Build(hud, "Coin", TypePurchase.Coin, new Vector2(-460, -46), 320, "ubtnPlusCoin", TopRight);
         ui.ubtnPlusCoin = Wrap(coin.Transform.Find("ubtnPlusCoin")!.GameObject.GetComponent<Button>()!);
     }
 

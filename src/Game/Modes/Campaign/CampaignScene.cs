@@ -26,17 +26,6 @@ public static class CampaignScene
     public static readonly Vector2 JoystickAt = new(250, 220);
     public const float JoystickRadius = 120f;
 
-    /// <summary>Runs before the scenes are registered, so the fight's builder is the one registered.</summary>
-    public static void Register()
-    {
-        GameScenes.Set(SceneName.Main, Build);
-        Templates.Register(UIReady.TemplatePath, UIReady.Build);
-        Templates.Register(UIEnemyStatus.TemplatePath, UIEnemyStatus.Build);
-        ResultScreens.Register();
-        SceneManager.Register(TestScene, TestSceneIndex, BuildTest);
-        SceneManager.Register(BossTestScene, BossTestSceneIndex, BuildBossTest);
-    }
-
     // ---- the scene ----
 
     public static void Build(Scene scene)
@@ -240,13 +229,13 @@ public static class CampaignScene
     // ---- the developer scene ----
 
     /// <summary>The road of the menu's campaign button: the stored level becomes the level in play, then the fight loads.</summary>
-    static void BuildTest(Scene scene)
+    public static void BuildTest(Scene scene)
     {
         new GameObject("CampaignTest").AddComponent<CampaignTestStart>();
     }
 
     /// <summary>Level 15 straight to its boss: every enemy before the last falls to a killing strike as it comes.</summary>
-    static void BuildBossTest(Scene scene)
+    public static void BuildBossTest(Scene scene)
     {
         LevelData.LevelPlay = LevelData.MaxLevelMap;
         new GameObject("CampaignTest").AddComponent<CampaignTestStart>();

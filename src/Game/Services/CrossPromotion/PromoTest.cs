@@ -17,8 +17,6 @@ public sealed class PromoTest : Behaviour
 
     public Label? textState;
 
-    public static void Register() => SceneManager.Register(SceneName, BuildIndex, Build);
-
     protected override void Awake() => VSDK.CrossPromotion.InitCrossPromotion();
 
     public void ShowFixed() => VSDK.CrossPromotion.ShowFixedPromo();
@@ -33,7 +31,7 @@ public sealed class PromoTest : Behaviour
         if (textState!.Text != state) textState.Text = state;
     }
 
-    static void Build(Scene scene)
+    public static void Build(Scene scene)
     {
         var canvas = UIBuild.Canvas("Canvas", 0).RectTransform;
         UIBuild.Fill(canvas, "bg").GameObject.AddComponent<Backdrop>();

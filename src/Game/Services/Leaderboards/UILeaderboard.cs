@@ -20,8 +20,6 @@ public sealed class UILeaderboard : Behaviour
     public UIButton? btnClose;
     public AnimatorPopUpScript? animPop;
 
-    public static void Register() => Templates.Register(TemplatePath, Build);
-
     /// <summary>Opens the screen over the current scene, filled from the service's boards.</summary>
     public static void Open(LocalLeaderboardService service)
     {
@@ -96,21 +94,19 @@ public sealed class UILeaderboard : Behaviour
 
     public static GameObject Build()
     {
-        var canvas = UIBuild.Canvas("UILeaderboard", CanvasOrder.Popup + 20);
-        canvas.OverrideSorting = true;
-        var root = canvas.RectTransform;
-        UIBuild.Dim(root, "bg");
-        var panel = UIBuild.Panel(root, "panel", new Vector2(0f, -10f), new Vector2(1760f, 900f)).RectTransform;
+        var frame = PopupFrame.Build("UILeaderboard", new Vector2(1760f, 900f), new Vector2(0f, -10f), CanvasOrder.ServicePopup,
+            overrideSorting: true, contentSlot: false);
+        var panel = frame.Content;
         var top = new Vector2(0.5f, 1f);
         UIBuild.Title(panel, "title", "LEADERBOARDS", new Vector2(0f, -60f), new Vector2(1200f, 100f), UIStyle.Title, anchor: top).Color = UIStyle.Primary;
         var cards = UIBuild.Node(panel, "cards", new Vector2(0f, -40f), new Vector2(1700f, 700f));
         var close = UIBuild.IconButton(panel, "btnClose", UIIcons.Close, new Vector2(-18f, -18f), 96, UIStyle.DangerButton, new Vector2(1f, 1f));
         close.RectTransform.Pivot = new Vector2(0.5f);
 
-        var ui = root.GameObject.AddComponent<UILeaderboard>();
+        var ui = frame.GameObject.AddComponent<UILeaderboard>();
         ui.cards = cards;
         ui.btnClose = close.GameObject.AddComponent<UIButton>();
-        ui.animPop = PopupAnimations.Attach(root.GameObject, "panel", "bg");
-        return root.GameObject;
+        ui.animPop = frame.Animation;
+        return frame.GameObject;
     }
 }

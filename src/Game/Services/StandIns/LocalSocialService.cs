@@ -13,7 +13,7 @@ public sealed class LocalSocialService : ISocialService
 {
     public const string Service = "social";
     public const string LoginScreenName = "SocialLoginScreen";
-    const int LoginScreenOrder = CanvasOrder.Waiting + 50;
+    const int LoginScreenOrder = CanvasOrder.ServiceScreen;
 
     readonly SocialSettings settings;
     bool starting;

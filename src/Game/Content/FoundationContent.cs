@@ -24,15 +24,25 @@ public static class FoundationContent
     public static void RegisterTemplates()
     {
         Templates.Register(Manager.TemplatePath, BuildManager);
-        Templates.Register(AllInOne.TemplatePath, () =>
-        {
-            var go = new GameObject("AllInOne");
-            go.AddComponent<AllInOne>();
-            return go;
-        });
+        Templates.Register(AllInOne.TemplatePath, BuildAllInOne);
         Templates.Register(UpdateCantro.TemplatePath, BuildUpdatePrompt);
         Templates.Register(UINotEnoughStamina.TemplatePath, BuildNotEnoughStamina);
         Templates.Register(SplashTemplate, BuildSplash);
+    }
+
+    /// <summary>The ads facade with its leaderboard glue and the boards it submits: the campaign level and survival's best turn.</summary>
+    static GameObject BuildAllInOne()
+    {
+        var go = new GameObject("AllInOne");
+        var lb = go.AddComponent<LeaderboardCustomAndroid>();
+        var ads = go.AddComponent<AllInOne>();
+        ads.lbAndroid = lb;
+        ads.lbentry = new[]
+        {
+            new LeaderboardEntry("ragfight_campaign_level", "LevelData_LevelPlay"),
+            new LeaderboardEntry("ragfight_survival_turn", "TurnHigh"),
+        };
+        return go;
     }
 
     /// <summary>The draw layer of a root canvas of this sorting order, for renderers that must show on it.</summary>
@@ -72,6 +82,9 @@ public static class FoundationContent
 
         var fill = UIBuild.Bar(hud, "bar", new Vector2(0f, 102f), new Vector2(1188f, 44f), UIStyle.Primary, 0f, bottom);
         fill.GameObject.Name = "imgFill";
+
+        // The ad-mediation glue starts with the game, so the first ads are loaded by the time the menu asks.
+        new GameObject(nameof(VarnelSDK.Advertising.MediationManager)).AddComponent<VarnelSDK.Advertising.MediationManager>();
 
         var root = new GameObject("PreloadManager");
         var pm = root.AddComponent<PreloadManager>();

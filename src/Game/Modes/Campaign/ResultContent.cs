@@ -18,6 +18,8 @@ public static class ResultContent
     }
 
     static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+    const float FrameScale = 0.92f;
+    const string PanelPath = "frame/panel";
 
     // ---- the K.O. banner ----
 
@@ -73,7 +75,10 @@ public static class ResultContent
     {
         var root = UIBuild.Fill(null!, name);
         UIBuild.Dim(root, "bg");
-        var panel = UIBuild.Panel(root, "panel", new Vector2(0, -20), size).RectTransform;
+        // A little smaller and higher than the screen's middle, so the buttons stay clear of the ad banner.
+        var frame = UIBuild.Fill(root, "frame");
+        frame.LocalScale = new Vector2(FrameScale);
+        var panel = UIBuild.Panel(frame, "panel", new Vector2(0, 25), size).RectTransform;
         var content = UIBuild.Fill(panel, "content");
         var band = UIBuild.Box(content, "ribbon", new Vector2(0, 10), new Vector2(size.X * 0.74f, 130), ribbon, Top, 40);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f;
@@ -160,7 +165,7 @@ public static class ResultContent
         ui.btnReplay = home;
         ui.btnNext = next;
 
-        ui.animPop = PopupAnimations.Attach(root.GameObject, "panel", "bg");
+        ui.animPop = PopupAnimations.Attach(root.GameObject, PanelPath, "bg");
         ui.animPop.Panels = c;
         return root.GameObject;
     }
@@ -201,7 +206,7 @@ public static class ResultContent
         var buy = UIBuild.Button(buyPart, "btnBuyHero", "HEROES", Vector2.Zero, new Vector2(270, 104), UIStyle.CoinButton, UIIcons.Fighter);
         ui.btnBuyHero = buy;
 
-        ui.animPop = PopupAnimations.Attach(root.GameObject, "panel", "bg");
+        ui.animPop = PopupAnimations.Attach(root.GameObject, PanelPath, "bg");
         ui.animPop.Panels = c;
         return root.GameObject;
     }

@@ -53,6 +53,10 @@ sealed class AdsHost : IDisposable
     public static AdsHost Local(string adsSettings = "", int level = 5, bool toMenu = true) =>
         new(new Dictionary<string, int> { ["LevelData_LevelPlay"] = level }, "{\"ads\": {" + adsSettings + "}}", false, null, toMenu);
 
+    /// <summary>The game with the local ad network and settings.json exactly as given.</summary>
+    public static AdsHost LocalFile(string file, int level = 5) =>
+        new(new Dictionary<string, int> { ["LevelData_LevelPlay"] = level }, file, false, null, true);
+
     public static AllInOne Facade => AllInOne.Instance;
     public static MediationManager Glue => MediationManager.Instance;
     public static LocalAdNetwork Network => EngineObject.FindFirst<LocalAdNetwork>()!;

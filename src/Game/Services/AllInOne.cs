@@ -23,8 +23,6 @@ public sealed class AllInOne : Behaviour
     /// <summary>Real seconds a started ad has to come on screen before the request counts as not shown.</summary>
     public const float OpenGuardSeconds = 10f;
 
-    static AllInOne? instance;
-
     public Action<bool>? callbackVideo;
     public int countAds;
     public bool bStarted;
@@ -43,35 +41,38 @@ public sealed class AllInOne : Behaviour
     int videoRequest, interRequest;
     bool videoOpened;
 
-    static AllInOne() => GameState.OnReset(() => instance = null);
-
     /// <summary>The live facade, made from its template when there is none: callers never get nothing.</summary>
-    public static AllInOne Instance
+    public static AllInOne Instance => PersistentInstance<AllInOne>.GetOrCreate(Create);
+
+    static AllInOne Create()
     {
-        get
+        var go = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath) : null;
+        var a = go?.GetComponent<AllInOne>();
+        if (a is null)
         {
-            if (instance.IsAlive()) return instance;
-            var go = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath) : null;
-            var a = go?.GetComponent<AllInOne>();
-            if (a is null)
-            {
-                if (go.IsAlive()) EngineObject.Destroy(go);
-                go = new GameObject("AllInOne");
-                a = go.AddComponent<AllInOne>();
-            }
-            instance = a;
-            return a;
+            if (go.IsAlive()) EngineObject.Destroy(go);
+            go = new GameObject("AllInOne");
+            a = go.AddComponent<AllInOne>();
         }
+        return a;
+    }
+
+    /// <summary>The facade's template: with the leaderboard glue and the boards it submits.</summary>
+    public static GameObject Build()
+    {
+        var go = new GameObject("AllInOne");
+        var facade = go.AddComponent<AllInOne>();
+        facade.lbAndroid = go.AddComponent<LeaderboardCustomAndroid>();
+        facade.lbentry = LeaderboardEntry.GameBoards();
+        return go;
     }
 
     /// <summary>Whether the glue wants the bottom banner up.</summary>
-    public bool bannerShown => MediationManager.Current?.bannerIsshow ?? false;
+    public bool bannerShown => PersistentInstance<MediationManager>.Current?.bannerIsshow ?? false;
 
     protected override void Awake()
     {
-        if (instance.IsAlive() && instance != this) { EngineObject.Destroy(GameObject); return; }
-        instance = this;
-        EngineObject.DontDestroyOnLoad(GameObject);
+        if (!PersistentInstance<AllInOne>.Keep(this)) return;
         isLeaderboardLogin = false;
         countBanner = TaskUtil.GetInt("countBanner", 0);
         removeADS = TaskUtil.GetInt("removeAds", 0) != 0;
@@ -84,7 +85,11 @@ public sealed class AllInOne : Behaviour
         bShowed = false;
         bCallbacked = false;
         ShowBottom();
+        // Nothing else signs the player in to the leaderboard, so the facade does it once it starts.
+        _OnLoginLB();
     }
+
+    protected override void OnDestroy() => PersistentInstance<AllInOne>.Release(this);
 
     /// <summary>Does nothing: calling it makes the facade.</summary>
     public void Init() { }
@@ -145,7 +150,7 @@ public sealed class AllInOne : Behaviour
     IEnumerator InterstitialGuard(int request)
     {
         yield return Wait.RealSeconds(OpenGuardSeconds);
-        if (request != interRequest || aShowAdsFULL is null || MediationManager.Current?.IsShowingAds == true) yield break;
+        if (request != interRequest || aShowAdsFULL is null || PersistentInstance<MediationManager>.Current?.IsShowingAds == true) yield break;
         Log.Warning("AllInOne: the interstitial never came on screen");
         cbShowAdsFULL(false);
     }

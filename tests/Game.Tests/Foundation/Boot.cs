@@ -7,7 +7,8 @@ namespace Ragfight.Game.Tests.Foundation;
 /// <summary>Boots the whole game in the test host.</summary>
 static class Boot
 {
-    public static TestHost Game(int seed = 12345) => new(GameStartup.Configure, seed: seed);
+    /// <param name="dev">With the developer option, for tests that press developer keys.</param>
+    public static TestHost Game(int seed = 12345, bool dev = false) => new(GameStartup.Configure, seed: seed, dev: dev);
 
     public static PreloadManager? Preload => EngineObject.FindFirst<PreloadManager>();
 
@@ -25,9 +26,9 @@ static class Boot
     };
 
     /// <summary>From a fresh boot to the menu; without <paramref name="ads"/> no ad is ever ready.</summary>
-    public static TestHost ToMenu(int seed = 12345, bool ads = true)
+    public static TestHost ToMenu(int seed = 12345, bool dev = false, bool ads = true)
     {
-        var host = Game(seed);
+        var host = Game(seed, dev);
         if (!ads) NoAds();
         if (!host.RunUntil(() => Loaded("Menu"), 10)) throw new InvalidOperationException("the menu never loaded");
         host.Frames(2);

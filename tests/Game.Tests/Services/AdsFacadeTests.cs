@@ -266,29 +266,10 @@ public class AdsFacadeTests
     }
 
     [Fact]
-    public void The_menu_marks_the_facade_started_and_its_rank_button_reaches_the_leaderboard_hook()
+    public void The_menu_marks_the_facade_started()
     {
         using var a = AdsHost.Scripted(5);
         Assert.True(Facade.bStarted);
         Assert.NotNull(EngineObject.FindFirst<AllinOneManager>());
-        Assert.True(Facade.lbAndroid.IsAlive());
-        Facade._OnLoginLB();
-        Assert.False(Facade.isLeaderboardLogin);
-        Assert.True(a.Logged("Login failed"));
-    }
-
-    [Fact]
-    public void Scores_are_submitted_only_after_a_login_each_board_with_its_stored_score()
-    {
-        using var a = AdsHost.Scripted(5);
-        Prefs.SetInt("TurnHigh", 12);
-        Facade.submitScore();
-        Assert.DoesNotContain(a.Host.Log.Entries, e => e.Message.StartsWith("Leaderboard ", StringComparison.Ordinal));
-        Facade.isLeaderboardLogin = true;
-        Facade.submitScore();
-        var lines = a.Host.Log.Entries.Where(e => e.Message.StartsWith("Leaderboard ", StringComparison.Ordinal)).Select(e => e.Message).ToList();
-        Assert.Equal(2, lines.Count);
-        Assert.Contains("score 5 ", lines[0]);
-        Assert.Contains("score 12 ", lines[1]);
     }
 }

@@ -13,6 +13,8 @@ sealed class AdsHost : IDisposable
     public TestHost Host { get; }
     /// <summary>The scripted service; none when the local ad network runs.</summary>
     public ScriptedAdService? Ads { get; }
+    /// <summary>What reached the attribution service.</summary>
+    public SpyAttribution Attribution { get; } = new();
     readonly string dir;
 
     /// <summary>The device text of one available network, NetA, with the placement p1.</summary>
@@ -27,6 +29,7 @@ sealed class AdsHost : IDisposable
                 "{" + string.Join(",", prefs.Select(p => "\"" + p.Key + "\": {\"i\": " + p.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}")) + "}");
         if (settings is not null) File.WriteAllText(Path.Combine(dir, "settings.json"), settings);
         Host = new TestHost(GameStartup.Configure, dataDir: dir);
+        AttributionService.Current = Attribution;
         if (scripted)
         {
             var ads = new ScriptedAdService();

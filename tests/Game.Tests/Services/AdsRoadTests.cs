@@ -40,7 +40,7 @@ public class AdsRoadTests
         int show = lines.IndexOf("Show video!!!"), ran = lines.IndexOf("Video dc chay"), done = lines.IndexOf("On complete video True");
         Assert.True(show >= 0 && show < ran && ran < done, "the video's log lines in order");
         Assert.Equal(new[] { ("RewardedVideo", "skiplevel_60", 60), ("Interstitial", "lose_replay", 61) },
-            LogManager.SentAds.Select(l => (l.type, l.adWhere, l.level)));
+            LogManager.SentAds.Select(l => (l.type ?? "", l.adWhere ?? "", l.level)));
         Assert.Equal(new[] { "Success", "Success" }, LogManager.SentAdUpdates.Select(u => u.status));
         Assert.Contains(LogManager.Sent, l => l.level == 60 && l.status == "pass");
     }

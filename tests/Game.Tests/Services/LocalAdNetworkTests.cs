@@ -61,7 +61,7 @@ public class LocalAdNetworkTests
         Assert.Null(Active(AdFullscreenView.RewardedName));
         a.Host.Seconds(AllInOne.CompletionDelay + 0.1);
         Assert.Equal(new[] { watched }, answers);
-        Assert.Equal(watched, Attribution.Sent.Any(e => e.name == "af_ad_complete_video"));
+        Assert.Equal(watched, a.Attribution.Events.Any(e => e.name == "af_ad_complete_video"));
         Assert.Equal(watched ? "Success" : "Fail", Assert.Single(LogManager.SentAdUpdates).status);
         // One video is kept loaded: the next is ready after a load.
         a.Host.Seconds(1.1);

@@ -13,45 +13,49 @@ public class MediationGlueTests
     static AllInOne Facade => AdsHost.Facade;
     static MediationManager Glue => AdsHost.Glue;
 
-    /// <summary>The ad logs, ad results and attribution events of the run, in the order they went.</summary>
-    static List<string> Trail(AdsHost a) => a.Host.Log.Entries.Select(e => e.Message)
-        .Where(m => m.StartsWith("cs_ad_log", StringComparison.Ordinal) || m.StartsWith("cs_update_ad_log", StringComparison.Ordinal)
-            || m.StartsWith("attribution:", StringComparison.Ordinal))
-        .Select(m => m.StartsWith("attribution:", StringComparison.Ordinal) ? m["attribution: ".Length..] : m.Split(':')[0] + (m.EndsWith("Success", StringComparison.Ordinal) ? " Success" : m.EndsWith("Fail", StringComparison.Ordinal) ? " Fail" : ""))
-        .ToList();
-
     [Theory]
-    [InlineData("watched", new[] { "cs_ad_log", "af_ad_opened_video af_type=VIDEO", "af_ad_complete_video af_type=VIDEO", "cs_update_ad_log Success" })]
-    [InlineData("closed early", new[] { "cs_ad_log", "af_ad_opened_video af_type=VIDEO", "cs_update_ad_log Fail" })]
-    [InlineData("rewarded only", new[] { "cs_ad_log", "af_ad_opened_video af_type=VIDEO", "af_ad_complete_video af_type=VIDEO", "cs_update_ad_log Success" })]
-    [InlineData("interstitial", new[] { "cs_ad_log", "af_ad_opened_fullscreen af_type=FULLSCREEN", "af_ad_complete_fullscreen af_type=FULLSCREEN", "cs_update_ad_log Success" })]
-    public void A_shown_ad_logs_its_start_then_on_its_close_the_attribution_events_and_its_result(string how, string[] trail)
+    [InlineData("watched", new[] { "af_ad_opened_video", "af_ad_complete_video" }, "Success")]
+    [InlineData("closed early", new[] { "af_ad_opened_video" }, "Fail")]
+    [InlineData("rewarded only", new[] { "af_ad_opened_video", "af_ad_complete_video" }, "Success")]
+    [InlineData("interstitial", new[] { "af_ad_opened_fullscreen", "af_ad_complete_fullscreen" }, "Success")]
+    public void A_shown_ad_logs_its_start_then_on_its_close_the_attribution_events_and_then_its_result(string how, string[] events, string status)
     {
         using var a = AdsHost.Scripted(5);
         var ads = a.Ads!;
-        if (how == "interstitial")
+        bool inter = how == "interstitial";
+        if (inter)
         {
             ads.InterReady = true;
             Facade.ShowAdsFULL(_ => { }, "win_next", 9);
+        }
+        else
+        {
+            ads.VideoReady = true;
+            Facade.ShowVideoReward(_ => { }, "addstar", 9);
+        }
+        var log = Assert.Single(LogManager.SentAds);
+        Assert.Equal((inter ? "Interstitial" : "RewardedVideo", "p1", "NetA", "NetA", inter ? "win_next" : "addstar", 9),
+            (log.type, log.adId, log.adSource, log.adName, log.adWhere, log.level));
+        Assert.Matches(new Regex("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$"), log.sessionId);
+        Assert.Empty(a.Attribution.Events);
+
+        if (inter)
+        {
             ads.RaiseInterstitialOpened();
             ads.RaiseInterstitialClosed();
             Assert.Equal(2, ads.Count("LoadInterstitial"));
         }
         else
         {
-            ads.VideoReady = true;
-            Facade.ShowVideoReward(_ => { }, "addstar", 9);
             ads.RaiseVideoOpened();
             if (how == "watched") ads.RaiseVideoEnded();
             if (how is "watched" or "rewarded only") ads.RaiseVideoRewarded("addstar");
             ads.RaiseVideoClosed();
         }
-        Assert.Equal(trail, Trail(a));
-        var log = Assert.Single(LogManager.SentAds);
-        Assert.Equal(how == "interstitial" ? "Interstitial" : "RewardedVideo", log.type);
-        Assert.Equal(("p1", "NetA", "NetA", how == "interstitial" ? "win_next" : "addstar", 9), (log.adId, log.adSource, log.adName, log.adWhere, log.level));
-        Assert.Matches(new Regex("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$"), log.sessionId);
-        Assert.Equal(log.sessionId, Assert.Single(LogManager.SentAdUpdates).sessionId);
+        string type = inter ? "FULLSCREEN" : "VIDEO";
+        Assert.Equal(events.Select(e => (e, type, 0)), a.Attribution.Events);
+        var result = Assert.Single(LogManager.SentAdUpdates);
+        Assert.Equal((log.sessionId, status), (result.sessionId, result.status));
     }
 
     [Fact]
@@ -105,7 +109,7 @@ public class MediationGlueTests
         Assert.Empty(LogManager.SentAds);
         Assert.Empty(LogManager.SentAdUpdates);
         // The attribution events do not depend on the network information.
-        Assert.Equal(2, Attribution.Sent.Count);
+        Assert.Equal(2, a.Attribution.Events.Count);
     }
 
     [Fact]

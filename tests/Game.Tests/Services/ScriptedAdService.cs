@@ -66,3 +66,14 @@ sealed class FixedAdsDevice : IAdsInformationDevice
     public string? GetAdsInformation() => Failure is null ? Text : throw Failure;
     public string? GetInterstitialInformation() => GetAdsInformation();
 }
+
+/// <summary>An attribution service that notes each event with how many ad results had been logged by then.</summary>
+sealed class SpyAttribution : IAttributionService
+{
+    public readonly List<(string name, string type, int resultsBefore)> Events = new();
+    public bool IsStarted { get; private set; }
+    public void Start(string devKey, string appId, string callbackObjectName) => IsStarted = true;
+    public void SendEvent(string name, IReadOnlyDictionary<string, string>? parameters) =>
+        Events.Add((name, parameters is not null && parameters.TryGetValue("af_type", out var t) ? t : "", LogManager.SentAdUpdates.Count));
+    public void AttributeAndOpenStore(string appId, string campaign, IReadOnlyDictionary<string, string>? parameters) { }
+}

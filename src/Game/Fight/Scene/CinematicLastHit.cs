@@ -18,10 +18,7 @@ public sealed class CinematicLastHit : Behaviour
     /// <summary>Real seconds between the break-up and the win.</summary>
     public const float WinDelay = 0.5f;
 
-    static CinematicLastHit? instance;
-    static CinematicLastHit() => GameState.OnReset(() => instance = null);
-
-    public static CinematicLastHit? Instance => instance.IsAlive() ? instance : null;
+    public static CinematicLastHit? Instance => SceneInstance<CinematicLastHit>.Current;
 
     public bool bPowing;
     public Transform? target;
@@ -33,13 +30,13 @@ public sealed class CinematicLastHit : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<CinematicLastHit>.Claim(this);
         GetComponent<HealthScript>()?.RegisterEnd(onEnd ??= OnEnd);
         posOriginal = Transform.Position;
         quaNormal = Transform.Rotation;
     }
 
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void OnDestroy() => SceneInstance<CinematicLastHit>.Release(this);
 
     /// <summary>The hero died: its marker goes.</summary>
     public void OnEnd(object? _)

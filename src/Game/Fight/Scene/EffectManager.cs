@@ -9,13 +9,11 @@ namespace Ragfight;
 /// </summary>
 public sealed class EffectManager : Behaviour
 {
-    static EffectManager? instance;
-    static EffectManager() => GameState.OnReset(() => instance = null);
 
-    public static EffectManager? Instance => instance.IsAlive() ? instance : null;
+    public static EffectManager? Instance => SceneInstance<EffectManager>.Current;
 
-    protected override void Awake() { if (!instance.IsAlive()) instance = this; }
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void Awake() => SceneInstance<EffectManager>.Claim(this);
+    protected override void OnDestroy() => SceneInstance<EffectManager>.Release(this);
 
     public void PlayBloodA(Vector2 position, Color color) { }
     public void PlayBloodEnd(Vector2 position, Color color) { }

@@ -83,7 +83,7 @@ public static class AdPanels
     /// <summary>The part both full-window ads share: an opaque backdrop, the tag, the creative and the close button.</summary>
     static (AdFullscreenView view, RectTransform root, RectTransform card) Fullscreen(Transform parent, string name, string line, string icon, Color accent)
     {
-        var canvas = UIBuild.Canvas(name, CanvasOrder.AdFullscreen);
+        var canvas = UIBuild.Canvas(name, CanvasOrder.Ads);
         canvas.Transform.SetParent(parent, false);
         var root = canvas.RectTransform;
         // Opaque, and it takes every touch: nothing of the game shows or answers under a full-window ad.

@@ -7,8 +7,8 @@ namespace Ragfight;
 /// <see cref="AdsSettings.loadSeconds"/> of real time, then fails, finds no ad or fills, at the settings' rates.
 /// Interstitials load when asked; one rewarded video is kept loaded (again after each show or failed load). Ads show
 /// as panels in the window (see <see cref="AdPanels"/>), timed on real time so they play while the game is paused,
-/// and held while the application is paused. Every event is queued and raised on a later frame than its cause, on
-/// the main thread, never inside the call that caused it.
+/// and held while the application is paused. Every event goes through the services' loop: raised on a later frame
+/// than its cause, on the main thread, never inside the call that caused it.
 /// </summary>
 public sealed class LocalAdNetwork : Behaviour, IAdMediationService, IAdsInformationDevice
 {
@@ -28,9 +28,6 @@ public sealed class LocalAdNetwork : Behaviour, IAdMediationService, IAdsInforma
     bool started, paused, bannerWanted = true;
     AdFullscreenView? showing;
     string showingPlacement = "";
-
-    readonly List<(int frame, Action raise)> queue = new();
-    readonly List<Action> due = new();
 
     public event Action? InterstitialOpened, InterstitialClosed;
     // A local interstitial carries no reward, and the banner never opens a screen or leaves the game.
@@ -159,34 +156,14 @@ public sealed class LocalAdNetwork : Behaviour, IAdMediationService, IAdsInforma
 
     protected override void Update()
     {
-        Deliver();
         if (paused) return;
         float dt = Time.UnscaledDeltaTime;
         TickLoads(dt);
         if (showing.IsAlive()) showing!.Tick(dt);
     }
 
-    // Events queued on an earlier frame go out now, in the order they were raised.
-    void Deliver()
-    {
-        if (queue.Count == 0) return;
-        int frame = Time.FrameCount;
-        due.Clear();
-        int kept = 0;
-        for (int i = 0; i < queue.Count; i++)
-        {
-            if (queue[i].frame < frame) due.Add(queue[i].raise);
-            else queue[kept++] = queue[i];
-        }
-        queue.RemoveRange(kept, queue.Count - kept);
-        foreach (var raise in due)
-        {
-            try { raise(); }
-            catch (Exception e) { Log.Error("Local ad network: an event handler failed: " + e); }
-        }
-    }
-
-    void Raise(Action raise) => queue.Add((Time.FrameCount, raise));
+    // Every answer goes out through the services' loop: a later frame, the main thread, in the order raised.
+    static void Raise(Action raise) => ServiceLoop.Later(raise);
 
     void TickLoads(float dt)
     {

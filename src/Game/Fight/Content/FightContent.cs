@@ -10,6 +10,11 @@ public static class FightContent
         FightLayers.Apply();
         FighterTemplates.Register();
         Templates.Register(AInguvkl.TemplatePath, AInguvkl.Build);
+        TextMeshScript.Register();
+        Templates.Register(BloodBreak.TemplatePath, BloodBreak.Build);
+        Templates.Register(EffectWin.TemplatePath, EffectWin.Build);
+        TrapTemplates.Register();
+        Templates.Register(PlayerShield.TemplatePath, PlayerShield.Build);
         FightTestScene.Register();
     }
 }

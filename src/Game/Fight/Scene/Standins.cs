@@ -40,7 +40,7 @@ public sealed class TriggerWeapon : Behaviour
     public StatusDefence? statusDefence;
 }
 
-/// <summary>The buff hub. Here it keeps the callbacks the hero's health and striking parts register.</summary>
+/// <summary>The buff hub. Here it keeps the callbacks the hero's health, striking parts and shield register.</summary>
 public sealed class PropertisContact : Behaviour
 {
     static PropertisContact? instance;
@@ -50,6 +50,9 @@ public sealed class PropertisContact : Behaviour
     public Action<object?>? restoreHealth;
     public readonly List<Action<object?>> upATK = new();
     public readonly List<Action<object?>> upSpeed = new();
+    public Action<object?>? activeShield;
+    /// <summary>A shield granted by the hub is running.</summary>
+    public bool bShieldRunning;
 
     protected override void Awake() { if (!instance.IsAlive()) instance = this; }
     protected override void OnDestroy() { if (instance == this) instance = null; }
@@ -57,32 +60,16 @@ public sealed class PropertisContact : Behaviour
     public void RegisterRestoreHealth(Action<object?> callback) => restoreHealth = callback;
     public void RegisterUpATK(Action<object?> callback) { if (callback is not null) upATK.Add(callback); }
     public void RegisterUpSpeed(Action<object?> callback) { if (callback is not null) upSpeed.Add(callback); }
-}
+    public void RegisterActiveShield(Action<object?> callback) => activeShield = callback;
 
-/// <summary>
-/// A body part's trap hit. Here it takes the part's flash set-up, which switches the hit overlay on (its alpha
-/// keeps it unseen); the trap damage comes with the traps.
-/// </summary>
-public sealed class ObjectHit : Behaviour
-{
-    public LimbSprite? sprHit;
-    public AnimationCurve? curve;
-    public Color colorTemp;
-    public HealthScript? healthScript;
-    public bool bPlayer;
-    public Action<System.Numerics.Vector2>? adForce;
-    public Transform? tBody;
-    public float speedMultiplier = 1f;
-    public bool bSex;
-    public Color colorHit = Color.White;
-    public bool hited;
-
-    public void Setup(LimbSprite? overlay, AnimationCurve? flashCurve, Color flash, HealthScript? health, bool player,
-        Action<System.Numerics.Vector2>? knockBack, Transform root, float speed, bool female, Color hit)
+    /// <summary>Raises the hero's shield for <paramref name="seconds"/> of game time.</summary>
+    public void ActiveShield(float seconds)
     {
-        sprHit = overlay; curve = flashCurve; colorTemp = flash; healthScript = health; bPlayer = player;
-        adForce = knockBack; tBody = root; speedMultiplier = speed; bSex = female; colorHit = hit;
-        hited = false;
-        if (sprHit is not null) sprHit.Enabled = true;
+        if (activeShield is null) return;
+        bShieldRunning = true;
+        activeShield(seconds);
     }
+
+    /// <summary>The shield ended.</summary>
+    public void ResetShield() => bShieldRunning = false;
 }

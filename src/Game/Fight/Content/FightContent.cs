@@ -15,6 +15,9 @@ public static class FightContent
         Templates.Register(EffectWin.TemplatePath, EffectWin.Build);
         TrapTemplates.Register();
         Templates.Register(PlayerShield.TemplatePath, PlayerShield.Build);
+        Templates.Register(UILastHit.TemplatePath, UILastHit.Build);
+        Templates.Register(UIFinishHim.TemplatePath, UIFinishHim.Build);
+        Templates.Register(PanelTutorial.TemplatePath, PanelTutorial.Build);
         FightTestScene.Register();
     }
 }

@@ -73,3 +73,22 @@ public sealed class PropertisContact : Behaviour
     /// <summary>The shield ended.</summary>
     public void ResetShield() => bShieldRunning = false;
 }
+
+/// <summary>The hero's victory pose. Here no hero carries one yet, so the last hit skips the pose; the poses come with the Pow skills.</summary>
+public sealed class AnimSkill : Behaviour
+{
+    public void ActiveSkill(Transform target) { }
+}
+
+/// <summary>The Pow lesson. Here it keeps the HUD and its panel; the lesson's steps come with the Pow skills.</summary>
+public sealed class TutorialPow : Behaviour
+{
+    public Transform? HUD;
+    public GameObject? panel;
+
+    public void Init(Transform hud, GameObject? tutorialPanel)
+    {
+        HUD = hud;
+        panel = tutorialPanel;
+    }
+}

@@ -82,6 +82,7 @@ public static class CampaignContent
         slow.textTime = parts.textTime;
         gm.AddComponent<EffectManager>();
         gm.AddComponent<ObjectManager>();
+        Mvk.Build(gm.Transform);
         gm.AddComponent<WeaponManager>();
         gm.AddComponent<PropertisContact>();
         var spawner = gm.AddComponent<EnemySpawner>();

@@ -38,6 +38,8 @@ public sealed class EnemyTarget : Behaviour
         placed = true;
         if (tLeft is not null)
         {
+            // A first stay on each strip, so the first change of strip in the fight allocates nothing.
+            if (tRight is not null) Transform.SetParent(tRight, false);
             Transform.SetParent(tLeft, false);
             Transform.LocalPosition = originalPos;
             Transform.LocalScale = Vector2.One;

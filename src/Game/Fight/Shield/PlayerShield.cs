@@ -18,6 +18,8 @@ public sealed class PlayerShield : Behaviour
     {
         Transform.LocalScale = Vector2.Zero;
         _scaler = GetComponent<Scaler>() ?? GameObject.AddComponent<Scaler>();
+        // Unseen at scale 0 anyway; off, it costs the frame nothing.
+        GameObject.SetActive(false);
     }
 
     public void ActiveShield(bool status)

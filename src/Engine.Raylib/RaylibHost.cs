@@ -19,6 +19,8 @@ public static class RaylibHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(o.Width, o.Height, "Ragfight");
+        if (!RL.IsWindowReady())
+            throw new WindowUnavailableException("Could not open a window (no display or graphics driver); run with --headless, or under xvfb-run");
         RL.SetTargetFPS(Time.TargetFrameRate);
         RL.SetExitKey(KeyboardKey.Null);
         try

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine;
 
-/// <summary>Where a text block sits in its box.</summary>
-public enum TextAnchor : byte { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 /// <summary>
 /// Draws shapes given in a local space (y up) onto the draw list through <see cref="Matrix"/> (local to screen
 /// pixels, y down). World renderers, procedural sprites and the UI all paint through one of these; the

@@ -10,7 +10,6 @@ public sealed class AllInOne : Behaviour
 {
     public const string TemplatePath = "AllInOne/AllInOne";
 
-    static AllInOne? instance;
 
     public int countAds;
     public int countBanner;
@@ -20,38 +19,70 @@ public sealed class AllInOne : Behaviour
     public Action<bool>? aShowAdsFULL;
     /// <summary>Whether the bottom banner is up.</summary>
     public bool bannerShown;
+    public LeaderboardCustomAndroid? lbAndroid;
+    public LeaderboardEntry[] lbentry = Array.Empty<LeaderboardEntry>();
+    public bool isLeaderboardLogin;
 
-    static AllInOne() => GameState.OnReset(() => instance = null);
+    public static AllInOne Instance => PersistentInstance<AllInOne>.GetOrCreate(Create);
 
-    public static AllInOne Instance
+    static AllInOne Create()
     {
-        get
+        var go = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath) : null;
+        var a = go?.GetComponent<AllInOne>();
+        if (a is null)
         {
-            if (instance.IsAlive()) return instance;
-            var go = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath) : null;
-            var a = go?.GetComponent<AllInOne>();
-            if (a is null)
-            {
-                go = new GameObject("AllInOne");
-                a = go.AddComponent<AllInOne>();
-            }
-            instance = a;
-            return a;
+            go = new GameObject("AllInOne");
+            a = go.AddComponent<AllInOne>();
         }
+        return a;
+    }
+
+    public static GameObject Build()
+    {
+        var go = new GameObject("AllInOne");
+        var facade = go.AddComponent<AllInOne>();
+        facade.lbAndroid = go.AddComponent<LeaderboardCustomAndroid>();
+        facade.lbentry = LeaderboardEntry.GameBoards();
+        return go;
     }
 
     protected override void Awake()
     {
-        if (instance.IsAlive() && instance != this) { EngineObject.Destroy(GameObject); return; }
-        instance = this;
-        EngineObject.DontDestroyOnLoad(GameObject);
+        if (!PersistentInstance<AllInOne>.Keep(this)) return;
         countBanner = TaskUtil.GetInt("countBanner", 0);
         removeADS = TaskUtil.GetInt("removeAds", 0) != 0;
         countAds = TaskUtil.GetInt("CountADS", 0);
         blockAds = false;
+        isLeaderboardLogin = false;
     }
 
-    protected override void Start() => ShowBottom();
+    protected override void Start()
+    {
+        ShowBottom();
+        // Nothing else signs the player in to the leaderboard, so the facade does it once it starts.
+        _OnLoginLB();
+    }
+
+    public void setLeadboardId(LeaderboardEntry[] entries) => lbentry = entries ?? Array.Empty<LeaderboardEntry>();
+
+    /// <summary>After a sign-in: every board's stored score, in the order of the entries.</summary>
+    public void submitScore()
+    {
+        if (!isLeaderboardLogin || !lbAndroid.IsAlive()) return;
+        foreach (var entry in lbentry)
+            if (entry is not null) lbAndroid!.SummitScores(entry.leaderboardID, entry.keyPrefs);
+    }
+
+    public void _OnLoginLB()
+    {
+        if (lbAndroid.IsAlive()) lbAndroid!.LoginLB();
+    }
+
+    /// <summary>The menu's rank button: the board screen.</summary>
+    public void _OnShowLB()
+    {
+        if (lbAndroid.IsAlive()) lbAndroid!.OnShowLeaderBoard();
+    }
 
     /// <summary>Does nothing: calling it makes the facade.</summary>
     public void Init() { }

@@ -128,12 +128,12 @@ public sealed class EnemySequenceTests
     {
         using var f = CampaignFight.Open(level: 6);
         f.Host.Frames(1);
-        Assert.Equal(CampaignContent.SpawnX[1], CampaignFight.Enemy!.Transform.Position.X, 1);
+        Assert.Equal(CampaignScene.SpawnX[1], CampaignFight.Enemy!.Transform.Position.X, 1);
         var hero = CampaignFight.Hero!;
         Arena(hero, new Vector2(-25f, 10f));
-        Assert.Equal(CampaignContent.SpawnX[2], CampaignFight.Spawner.GetIndexSpawn().X, 3);
+        Assert.Equal(CampaignScene.SpawnX[2], CampaignFight.Spawner.GetIndexSpawn().X, 3);
         Arena(hero, new Vector2(20f, 10f));
-        Assert.Equal(CampaignContent.SpawnX[0], CampaignFight.Spawner.GetIndexSpawn().X, 3);
+        Assert.Equal(CampaignScene.SpawnX[0], CampaignFight.Spawner.GetIndexSpawn().X, 3);
     }
 
     static void Arena(GameObject hero, Vector2 at) => hero.Transform.Position = at;

@@ -60,7 +60,7 @@ public class ScreenUITests
     {
         using var host = Boot.Game();
         MvkRemote.UpdateVersion = true;
-        host.Seconds(1.3 + FoundationContent.SplashLength + 1);
+        host.Seconds(1.3 + SplashControl.SplashLength + 1);
         Assert.NotNull(host.Find("UIUpdate"));
         host.Frames(1);
         Assert.True(Index(host, "UIUpdate/bg") > Index(host, "imgFill"));

@@ -7,7 +7,7 @@ namespace Ragfight.Game.Tests.Foundation;
 [Collection("Game")]
 public class StartupTests
 {
-    const float S = FoundationContent.SplashLength;
+    const float S = SplashControl.SplashLength;
 
     [Fact]
     public void First_pass_plays_the_splash_after_half_a_second_and_loads_the_menu_0_8_s_after_its_first_piece_ends()

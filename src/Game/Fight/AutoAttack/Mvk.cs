@@ -6,9 +6,7 @@ namespace Ragfight;
 /// <summary>The fight's two shockwave rings, one for the hero and one for an enemy; one plays at a time.</summary>
 public sealed class Mvk : Behaviour
 {
-    static Mvk? instance;
-    static Mvk() => GameState.OnReset(() => instance = null);
-    public static Mvk? Instance => instance.IsAlive() ? instance : null;
+    public static Mvk? Instance => SceneInstance<Mvk>.Current;
 
     /// <summary>[0] the hero's ring, [1] an enemy's.</summary>
     public readonly CirlceMvk?[] circles = new CirlceMvk?[2];
@@ -16,8 +14,8 @@ public sealed class Mvk : Behaviour
 
     Action? done;
 
-    protected override void Awake() { if (!instance.IsAlive()) instance = this; }
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void Awake() { SceneInstance<Mvk>.Claim(this); }
+    protected override void OnDestroy() => SceneInstance<Mvk>.Release(this);
 
     public void Player(Vector2 position) => Play(0, position);
     public void Enemy(Vector2 position) => Play(1, position);

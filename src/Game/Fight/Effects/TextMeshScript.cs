@@ -95,10 +95,7 @@ public sealed class TextMeshScript : Behaviour
         return go;
     }
 
-    public static void Register()
-    {
-        Templates.Register(DamePath, () => Build("TextDame", 1.3f, Color.White));
-        Templates.Register(HitPath, () => Build("TextHit", 1.6f, Green));
-        Templates.Register(LogKillPath, () => Build("TextLogKill", 0.9f, new Color(1f, 0.86f, 0.3f)));
-    }
+    public static GameObject BuildDame() => Build("TextDame", 1.3f, Color.White);
+    public static GameObject BuildHit() => Build("TextHit", 1.6f, Green);
+    public static GameObject BuildLogKill() => Build("TextLogKill", 0.9f, new Color(1f, 0.86f, 0.3f));
 }

@@ -26,10 +26,7 @@ public sealed class CinematicLastHit : Behaviour
     /// <summary>The break-up's centre, below the dying enemy's root, so its parts fly up and out around it.</summary>
     public static readonly Vector2 BreakOffset = new(0f, -1f);
 
-    static CinematicLastHit? instance;
-    static CinematicLastHit() => GameState.OnReset(() => instance = null);
-
-    public static CinematicLastHit? Instance => instance.IsAlive() ? instance : null;
+    public static CinematicLastHit? Instance => SceneInstance<CinematicLastHit>.Current;
 
     public Transform? HUD;
     public UILastHit? uiLastHit;
@@ -50,7 +47,7 @@ public sealed class CinematicLastHit : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<CinematicLastHit>.Claim(this);
         bTutorial = !TutorialData.bPowCompleted;
         var health = GetComponent<HealthScript>();
         health?.RegisterEnd(onEnd ??= OnEnd);
@@ -75,7 +72,7 @@ public sealed class CinematicLastHit : Behaviour
         lesson.Init(hud, panel);
     }
 
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void OnDestroy() => SceneInstance<CinematicLastHit>.Release(this);
 
     /// <summary>The hero died: its marker goes.</summary>
     public void OnEnd(object? _)

@@ -20,10 +20,7 @@ public sealed class EffectManager : Behaviour
     public const string Miss = "Miss";
     public const string CriticalPrefix = "Critical -";
 
-    static EffectManager? instance;
-    static EffectManager() => GameState.OnReset(() => instance = null);
-
-    public static EffectManager? Instance => instance.IsAlive() ? instance : null;
+    public static EffectManager? Instance => SceneInstance<EffectManager>.Current;
 
     public ParticleSystem? parBloodA, parSChilBloodA, parBloodEnd, parSmoke, parSmokeWeapon, parSPickWp;
     public ParticleSystem? parsHealth, parsShield, parsAttack, parsWeapon;
@@ -37,7 +34,7 @@ public sealed class EffectManager : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<EffectManager>.Claim(this);
         parBloodA ??= EffectArt.Make(Transform, "parBloodA", EffectArt.Blood);
         parSChilBloodA ??= parBloodA.Transform.ChildCount > 0 ? parBloodA.Transform.GetChild(0).GetComponent<ParticleSystem>() : null;
         parSChilBloodA ??= EffectArt.Make(parBloodA.Transform, "parSChilBloodA", EffectArt.BloodDrops);
@@ -73,7 +70,7 @@ public sealed class EffectManager : Behaviour
         }
     }
 
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void OnDestroy() => SceneInstance<EffectManager>.Release(this);
 
     ObjectPool Pool(string name, string path)
     {

@@ -7,20 +7,18 @@ public sealed class ObjectManager : Behaviour
 {
     public const string path = ObjectConfig.Path;
 
-    static ObjectManager? instance;
-    static ObjectManager() => GameState.OnReset(() => instance = null);
-    public static ObjectManager? Instance => instance.IsAlive() ? instance : null;
+    public static ObjectManager? Instance => SceneInstance<ObjectManager>.Current;
 
     public ObjectConfig? objectConfig;
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<ObjectManager>.Claim(this);
         objectConfig ??= Resources.Load<ObjectConfig>(path);
         if (objectConfig is null) Log.Error($"Trap table {path} is missing or damaged; traps deal nothing");
     }
 
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void OnDestroy() => SceneInstance<ObjectManager>.Release(this);
 
     /// <summary>The first level row of a trap kind; none (logged) for a kind the table lacks, so such a trap deals nothing.</summary>
     public ObjectInfo? GetInfo(ObjectID ID)

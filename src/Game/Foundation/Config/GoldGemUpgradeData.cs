@@ -3,14 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-/// <summary>One upgrade step's prices.</summary>
-public sealed class GoldGemUpgrade
-{
-    public int level;
-    public int gold;
-    public int gem;
-}
-
 /// <summary>
 /// The hero upgrade costs, at "UpgradeData/GoldGemUpgradeData": one container per hero star rating
 /// (index = stars - 1), each with the prices of upgrade levels 0..14.

@@ -15,7 +15,7 @@ public sealed class TimeManager : Behaviour
     /// <summary>The page answer is a date and a time; anything longer is not that.</summary>
     const int MaxAnswerLength = 256;
 
-    public static TimeManager? Instance;
+    public static TimeManager? Instance => SceneInstance<TimeManager>.Current;
 
     /// <summary>Address of the date page; empty asks nothing.</summary>
     public string _url = "";
@@ -31,11 +31,9 @@ public sealed class TimeManager : Behaviour
     public int CountDay;
     public bool bSameDay;
 
-    static TimeManager() => GameState.OnReset(() => Instance = null);
-
     protected override void Awake()
     {
-        if (!Instance.IsAlive()) Instance = this;
+        SceneInstance<TimeManager>.Claim(this);
         CountDay = GameData.DayCount;
         if (CountDay == 0)
         {
@@ -55,10 +53,7 @@ public sealed class TimeManager : Behaviour
         request = StartRoutine(GetTime());
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<TimeManager>.Release(this);
 
     // ---- texts ----
 

@@ -115,7 +115,7 @@ public sealed class MenuUI : Behaviour
     }
 
     // The leaderboard and the spin wheel come with their services; until then these buttons do nothing.
-    public void ClickRank() => Log.Info("Menu: no leaderboard service in the game yet.");
+    public void ClickRank() => AllInOne.Instance._OnShowLB();
     public void ClickSpin() => Log.Info("Menu: the spin wheel is not in the game yet.");
 
     /// <summary>Hides the button once ads are removed; the remove-ads offer itself comes with its popup.</summary>

@@ -9,37 +9,24 @@ namespace Ragfight;
 /// </summary>
 public sealed class SelectCharacterManager : Behaviour
 {
-    public static SelectCharacterManager? Instance { get; private set; }
+    public static SelectCharacterManager? Instance => SceneInstance<SelectCharacterManager>.Current;
 
     public HeroFigure? figure;
     public Label? textName;
     /// <summary>The hero number shown.</summary>
     public int currentID = 1;
 
-    static SelectCharacterManager() => GameState.OnReset(() => Instance = null);
-
     protected override void Awake()
     {
-        if (!Instance.IsAlive()) Instance = this;
+        SceneInstance<SelectCharacterManager>.Claim(this);
         currentID = Character.TryHeroId(CharacterData.CurrentCharacterID, out var id) ? (int)id : 1;
         var ui = CharacterUI.Load(currentID);
         if (figure.IsAlive()) figure!.Look = ui.Look;
         if (textName.IsAlive()) textName!.Text = ui.Name.ToUpperInvariant();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<SelectCharacterManager>.Release(this);
 
     /// <summary>Whether the shown hero may fight: every hero shown here may.</summary>
     public void CheckFight(Action<bool> a) => a?.Invoke(true);
-}
-
-/// <summary>The menu fight tutorial; its guided steps come with the menu tutorials.</summary>
-public sealed class TutorialFight : Behaviour
-{
-    public Transform? hud;
-
-    public void Setup(Transform? hud) => this.hud = hud;
 }

@@ -1,18 +1,7 @@
 using System.Globalization;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
-
-/// <summary>One row of the player level table: the level and the cumulative experience that reaches it.</summary>
-public sealed class PlayerLevel
-{
-    public int Level;
-    public int Exp;
-
-    public PlayerLevel() { }
-    public PlayerLevel(int level, int exp) { Level = level; Exp = exp; }
-}
 
 /// <summary>
 /// The player's level and total experience. Adds what fight results and rewards grant, raises the level by the
@@ -25,8 +14,7 @@ public sealed class PlayerLevelManager : Behaviour
     /// <summary>Experience the developer key U grants.</summary>
     public const int DevExp = 2111000;
 
-    static PlayerLevelManager? instance;
-    public static PlayerLevelManager? Instance => instance.IsAlive() ? instance : null;
+    public static PlayerLevelManager? Instance => PersistentInstance<PlayerLevelManager>.Current;
 
     public int currentLevel = 1;
     public int currentExp;
@@ -34,25 +22,14 @@ public sealed class PlayerLevelManager : Behaviour
     public Action<object?>? OnUpdateExp;
     public Action<float>? OnUpdateProcessing;
 
-    static PlayerLevelManager() => GameState.OnReset(() => instance = null);
-
     protected override void Awake()
     {
-        if (!instance.IsAlive())
-        {
-            instance = this;
-            EngineObject.DontDestroyOnLoad(GameObject);
-            if (listLevelExp.Count == 0) listLevelExp = LoadTable(TablePath);
-        }
-        else if (instance != this) EngineObject.Destroy(GameObject);
+        if (PersistentInstance<PlayerLevelManager>.Keep(this) && listLevelExp.Count == 0) listLevelExp = LoadTable(TablePath);
         currentLevel = GameData.PlayerLevel;
         currentExp = GameData.PlayerExp;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => PersistentInstance<PlayerLevelManager>.Release(this);
 
     /// <summary>The table at a resource path; a missing table is logged and gives no rows.</summary>
     public static List<PlayerLevel> LoadTable(string path)
@@ -98,7 +75,7 @@ public sealed class PlayerLevelManager : Behaviour
 
     public void UpdateExp(int exp)
     {
-        currentExp += exp;
+        currentExp = Saturating.Add(currentExp, exp);
         GameData.PlayerExp = currentExp;
         int n = listLevelExp.Count;
         int newLevel = currentLevel;
@@ -151,20 +128,6 @@ public sealed class PlayerLevelManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.U)) UpdateExp(DevExp);
+        if (DevMode.KeyDown(Key.U)) UpdateExp(DevExp);
     }
-}
-
-/// <summary>A level-up popup with the level and the reward; nothing in the game opens it.</summary>
-public sealed class UILevelUp : Behaviour
-{
-    public Label? textLevel, textReward;
-
-    public void Setup(string level, string value)
-    {
-        if (textLevel.IsAlive()) textLevel!.Text = level ?? "";
-        if (textReward.IsAlive()) textReward!.Text = value ?? "";
-    }
-
-    public void Quit() => EngineObject.Destroy(GameObject);
 }

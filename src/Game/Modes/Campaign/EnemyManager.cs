@@ -17,9 +17,7 @@ public sealed class EnemyManager : Behaviour
     /// <summary>Game seconds the bar's flash stays.</summary>
     public const float FlashTime = 0.1f;
 
-    static EnemyManager? instance;
-    static EnemyManager() => GameState.OnReset(() => instance = null);
-    public static EnemyManager? Instance => instance.IsAlive() ? instance : null;
+    public static EnemyManager? Instance => SceneInstance<EnemyManager>.Current;
 
     public int countEnemy;
     public readonly List<UIEnemyStatus> listUI = new();
@@ -38,13 +36,13 @@ public sealed class EnemyManager : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<EnemyManager>.Claim(this);
         enemySpawner ??= GetComponent<EnemySpawner>() ?? EngineObject.FindFirst<EnemySpawner>();
         SetFill(1f);
         lateToltalKill = AchievementData.GetCurrentValue(achievementType, "");
     }
 
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void OnDestroy() => SceneInstance<EnemyManager>.Release(this);
 
     protected override void Start() => StartRoutine(FindPlayer());
 
@@ -200,9 +198,22 @@ public sealed class EnemyManager : Behaviour
     /// <summary>The level is over: the kill count is kept; a win moves the campaign on, a loss sends the level log.</summary>
     public void OnEndLevel(bool win)
     {
+        RecordLevelEnd(win);
+        SendLevelLog(win);
+    }
+
+    /// <summary>The saves of the level's end: the kill achievement and, for a win, progress.</summary>
+    public void RecordLevelEnd(bool win)
+    {
         AchievementData.SetCurrentValue(achievementType, "", lateToltalKill);
-        if (win) enemySpawner?.CheckCurLevel();
-        else EnemySpawner.SendLevelLog(LevelLogStatus.Fail);
+        if (win) enemySpawner?.RaiseLevel();
+    }
+
+    /// <summary>The level's log, for the level just played.</summary>
+    public void SendLevelLog(bool win)
+    {
+        if (win && enemySpawner is { } spawner) spawner.SendPassLog();
+        else EnemySpawner.SendLevelLog(win ? LevelLogStatus.Pass : LevelLogStatus.Fail);
     }
 
     public void ReplayLevel() => enemySpawner?.ReplayLevel();

@@ -152,11 +152,9 @@ public sealed class HealthScript : Behaviour
     void Heal(float amount)
     {
         death = false;
-        // The amount comes on top of the (zero or negative) health the hero died with; an overkill that would
-        // leave the hero dead again brings it back with the amount alone.
-        float back = health + amount;
-        if (!(back > 0f)) back = amount;
-        health = Math.Clamp(back, 0f, maxHealth);
+        // Revival starts from no less than nothing: an overkill must not bring the hero back already dead.
+        float from = Math.Max(health, 0f);
+        health = Math.Clamp(from + amount, 0f, maxHealth);
         PostHealth(Ratio());
     }
 

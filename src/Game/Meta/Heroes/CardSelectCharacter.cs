@@ -212,7 +212,11 @@ public sealed class CardSelectCharacter : Behaviour
         if (!AllInOne.Instance.CheckVideoReward()) { Log.Info("Hero card " + Hero + ": no video ready"); return; }
         watching = true;
         btnBuy?.Block(true);
-        AllInOne.Instance.ShowVideoReward(CallbackVideo, VideoPlacement, LevelData.LevelPlay);
+        if (!AllInOne.Instance.ShowVideoReward(CallbackVideo, VideoPlacement, LevelData.LevelPlay) && watching)
+        {
+            watching = false;
+            btnBuy?.Block(false);
+        }
     }
 
     public void CallbackVideo(bool b)

@@ -299,11 +299,16 @@ public sealed class CardSelectCharacterManager : Behaviour
         container?.GameObject.SetActive(false);
         effectFocus_Select?.GameObject.SetActive(false);
         if (!AllInOne.Instance.CheckVideoReward()) { CallBackTry(true); return; }
-        AllInOne.Instance.ShowVideoReward(CallBackTry, TryPlacement + ((int)ID + 1).ToString(CultureInfo.InvariantCulture), LevelData.LevelPlay);
+        tryAnswered = false;
+        if (!AllInOne.Instance.ShowVideoReward(CallBackTry, TryPlacement + ((int)ID + 1).ToString(CultureInfo.InvariantCulture), LevelData.LevelPlay) && !tryAnswered)
+            CallBackTry(false);
     }
+
+    bool tryAnswered;
 
     public void CallBackTry(bool b)
     {
+        tryAnswered = true;
         if (!b)
         {
             container?.GameObject.SetActive(true);

@@ -57,6 +57,7 @@ public sealed class SelectCharacterManager : Behaviour
     Action<object?>? unlockListener;
     // The stored hero lies beyond the carousel (a card hero): showing the first hero must not take its place.
     bool keepSelection;
+    bool tryAnswered;
 
     /// <summary>The hero number of the stored selected hero: the whole number after its "C" (0 when there is none).</summary>
     public static int GetCurrentCharacterID =>
@@ -338,12 +339,15 @@ public sealed class SelectCharacterManager : Behaviour
         if (bUnlockeds[currentID]) return;
         if (!AllInOne.Instance.CheckVideoReward()) { StartTry(); return; }
         btnTry?.Block(true);
-        AllInOne.Instance.ShowVideoReward(_Try, "trycharacter_c" + (currentID + 1).ToString(CultureInfo.InvariantCulture), LevelData.LevelPlay);
+        tryAnswered = false;
+        if (!AllInOne.Instance.ShowVideoReward(_Try, "trycharacter_c" + (currentID + 1).ToString(CultureInfo.InvariantCulture), LevelData.LevelPlay) && !tryAnswered)
+            btnTry?.Block(false);
     }
 
     /// <summary>The video's answer: the try is lent only for a video watched to the end.</summary>
     public void _Try(bool b)
     {
+        tryAnswered = true;
         if (!b) { btnTry?.Block(false); return; }
         StartTry();
     }

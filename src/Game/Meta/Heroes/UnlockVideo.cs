@@ -53,7 +53,12 @@ public sealed class UnlockVideo : Behaviour
         btn?.Block(true);
         watching = _currentId;
         watchingTarget = _maxCount;
-        AllInOne.Instance.ShowVideoReward(CallbackVideo, Placement, LevelData.LevelPlay);
+        // Another video under way: this request is refused without an answer.
+        if (!AllInOne.Instance.ShowVideoReward(CallbackVideo, Placement, LevelData.LevelPlay) && watching >= 0)
+        {
+            watching = -1;
+            StartWait();
+        }
     }
 
     public void CallbackVideo(bool b)

@@ -19,4 +19,10 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+
+    /// <summary>The writes of one outcome in one atomic save: <c>using (Prefs.Batch()) { ... }</c>.</summary>
+    public static PrefsStore.BatchScope Batch() => Store.Batch();
+
+    /// <summary>Why progress is not being saved, or null while saves succeed.</summary>
+    public static string? SaveProblem => Store.SaveProblem;
 }

@@ -134,6 +134,7 @@ public sealed class Manager : Behaviour
         waiting.GameObject.SetActive(false);
 
         var toast = ToastLane.Build(root.Transform);
+        SaveNotice.Build(root.Transform);
 
         var m = root.AddComponent<Manager>();
         m.tWaiting = waiting;

@@ -73,7 +73,7 @@ public sealed class FightEndTests
     }
 
     [Fact]
-    public void A_win_ends_once_the_banner_at_once_the_win_screen_at_four_seconds_and_the_level_record_at_four_and_a_half()
+    public void A_win_ends_once_the_banner_at_once_the_win_screen_with_its_saves_at_four_seconds_and_the_level_log_at_four_and_a_half()
     {
         using var f = Opened();
         var mask = End.maskUIGame!;
@@ -91,11 +91,19 @@ public sealed class FightEndTests
         f.Host.Frames(1);
         Assert.Equal(1, Count<UIKO>());
 
+        f.Host.Seconds(INFOGAME.ResultDelay - 0.1);
+        Assert.Equal(start, LevelData.LevelPlay);
+        Assert.Equal(CoinManager.DefaultCoin, Prefs.GetInt(CoinManager.KeyCoin, CoinManager.DefaultCoin));
         Assert.True(f.Host.RunUntil(() => Count<UIWin>() > 0, 6));
         Assert.InRange(Time.UnscaledTime - t0, INFOGAME.ResultDelay - 0.02f, INFOGAME.ResultDelay + 0.04f);
         Assert.True(BadLogic.bPause);
-        Assert.Equal(start, LevelData.LevelPlay);
-        Assert.True(f.Host.RunUntil(() => LevelData.LevelPlay != start, 2));
+        // Progress, stars, experience and coins are saved together with the win screen.
+        Assert.Equal(start + 1, LevelData.LevelPlay);
+        Assert.Equal(CoinManager.DefaultCoin + GoldExp.Get(0).Coin, Prefs.GetInt(CoinManager.KeyCoin, 0));
+        Assert.Equal(GoldExp.Get(0).Exp, GameData.PlayerExp);
+        Assert.InRange(Prefs.GetInt("StarLevel_1_map1_Normal", 0), 1, 3);
+        Assert.Empty(LogManager.Sent);
+        Assert.True(f.Host.RunUntil(() => LogManager.Sent.Count > 0, 2));
         Assert.InRange(Time.UnscaledTime - t0, INFOGAME.TakeLevelDelay - 0.02f, INFOGAME.TakeLevelDelay + 0.04f);
         Assert.Equal(start + 1, LevelData.LevelPlay);
 
@@ -105,7 +113,8 @@ public sealed class FightEndTests
         Assert.Equal(0, Count<UIKO>());   // the banner has gone by itself
         Assert.Equal(start + 1, LevelData.LevelPlay);
         Assert.Single(LogManager.Sent);
-        Assert.Equal(new CSLevelLog(start, "easy", (int)SlowmotionManager.timer, "pass", "Level_" + start), LogManager.Sent[0]);
+        var log = LogManager.Sent[0];
+        Assert.Equal((start, "easy", (int)SlowmotionManager.timer, "pass", "Level_" + start), (log.level, log.difficulty, log.duration, log.status, log.where));
     }
 
     [Fact]
@@ -144,7 +153,7 @@ public sealed class FightEndTests
     }
 
     [Fact]
-    public void The_win_screen_pops_the_earned_stars_with_their_reasons_and_grants_the_experience_at_once()
+    public void The_win_screen_pops_the_earned_stars_with_their_reasons_and_grants_the_experience_and_coins_at_once()
     {
         using var f = Opened(2);
         SlowmotionManager.timer = 61;
@@ -161,8 +170,9 @@ public sealed class FightEndTests
         Assert.Equal(new[] { true, true, false }, win.pickStars.Select(p => p!.Popped));
         Assert.Equal(Vector1(1f), win.pickStars[1]!.Transform.LocalScale);
         Assert.Equal("+" + CoinManager.Convert(reward.Coin), win.textCoin!.Text);
-        // No coins until the screen is left.
-        Assert.Equal(CoinManager.DefaultCoin, CoinManager.Instance!.coin);
+        // The coins came with the win's saves, once.
+        Assert.Equal(CoinManager.DefaultCoin + reward.Coin, CoinManager.Instance!.coin);
+        Assert.Equal(CoinManager.DefaultCoin + reward.Coin, Prefs.GetInt(CoinManager.KeyCoin, 0));
     }
 
     [Theory]

@@ -25,10 +25,12 @@ public sealed class ResultRoadTests
         int coins = CoinManager.Instance!.coin, exp = GameData.PlayerExp;
         host.Key(Key.A);
         host.Frames(2);
-        // Next before the level's record would have run: it is recorded on the way out.
+        // The win is saved with its screen; Next before the level's log would have gone sends it on the way out.
         host.Seconds(0.4);
-        Assert.Equal(1, LevelData.LevelPlay);
+        Assert.Equal(2, LevelData.LevelPlay);
+        Assert.Empty(LogManager.Sent);
         host.Click("btnNext");
+        Assert.Single(LogManager.Sent);
         Assert.Equal(2, LevelData.LevelPlay);
         Assert.Equal("win_next", CacheScene.whereInter);
         Assert.True(BadLogic.bNext || Boot.Loaded("Preload"));

@@ -3,7 +3,8 @@ namespace Ragfight;
 /// <summary>
 /// Sorting orders of the game's canvases, back to front, in one table: screens, popups, the popups that stand
 /// over every screen and popup, the toast lane, the waiting overlay (on top of everything while the game
-/// waits), the outside services' own screens, then the ads, which cover even the waiting overlay.
+/// waits), the outside services' own screens, the ads, which cover even the waiting overlay, and last the
+/// strip that says saving fails, which nothing may hide.
 /// </summary>
 public static class CanvasOrder
 {
@@ -22,4 +23,6 @@ public static class CanvasOrder
     public const int ServiceScreen = Waiting + 50;
     /// <summary>Full-screen ads: above the waiting overlay that the game shows while an ad loads.</summary>
     public const int Ads = Waiting + 100;
+    /// <summary>The notice that progress is not being saved.</summary>
+    public const int Notice = Ads + 50;
 }

@@ -74,7 +74,7 @@ public sealed class PlayerLevelManager : Behaviour
 
     public void UpdateExp(int exp)
     {
-        currentExp += exp;
+        currentExp = Saturating.Add(currentExp, exp);
         GameData.PlayerExp = currentExp;
         int n = listLevelExp.Count;
         int newLevel = currentLevel;

@@ -180,9 +180,22 @@ public sealed class EnemyManager : Behaviour
     /// <summary>The level is over: the kill count is kept; a win moves the campaign on, a loss sends the level log.</summary>
     public void OnEndLevel(bool win)
     {
+        RecordLevelEnd(win);
+        SendLevelLog(win);
+    }
+
+    /// <summary>The saves of the level's end: the kill achievement and, for a win, progress.</summary>
+    public void RecordLevelEnd(bool win)
+    {
         AchievementData.SetCurrentValue(achievementType, "", lateToltalKill);
-        if (win) enemySpawner?.CheckCurLevel();
-        else EnemySpawner.SendLevelLog(LevelLogStatus.Fail);
+        if (win) enemySpawner?.RaiseLevel();
+    }
+
+    /// <summary>The level's log, for the level just played.</summary>
+    public void SendLevelLog(bool win)
+    {
+        if (win && enemySpawner is { } spawner) spawner.SendPassLog();
+        else EnemySpawner.SendLevelLog(win ? LevelLogStatus.Pass : LevelLogStatus.Fail);
     }
 
     public void ReplayLevel() => enemySpawner?.ReplayLevel();

@@ -176,11 +176,32 @@ public sealed class EnemySpawner : Behaviour
     /// <summary>A won level: the level log, then the campaign moves on by one level.</summary>
     public void CheckCurLevel()
     {
-        SendLevelLog(LevelLogStatus.Pass);
-        int level = LevelData.LevelPlay;
-        LevelData.LevelPlay = level + 1;
-        if (LevelData.CurrentLevel is { } current) current.Level = level + 1;
+        SendPassLog();
+        RaiseLevel();
     }
+
+    // The level the pass log names: the progress counter before this win raised it.
+    int? passedLevel;
+
+    /// <summary>The campaign moves on by one level (a counter at the top of its range stays there).</summary>
+    public void RaiseLevel()
+    {
+        if (passedLevel is not null) return;
+        int level = LevelData.LevelPlay;
+        passedLevel = level;
+        int next = Saturating.Add(level, 1);
+        LevelData.LevelPlay = next;
+        if (LevelData.CurrentLevel is { } current) current.Level = next;
+    }
+
+    /// <summary>The pass log of the level won, sent once.</summary>
+    public void SendPassLog()
+    {
+        if (passSent) return;
+        passSent = true;
+        SendLevelLog(LevelLogStatus.Pass, passedLevel ?? LevelData.LevelPlay);
+    }
+    bool passSent;
 
     public void ReplayLevel()
     {
@@ -189,9 +210,10 @@ public sealed class EnemySpawner : Behaviour
     }
 
     /// <summary>The level log: the level in play, its difficulty, the fight clock and where it was played. The server's log comes with the services.</summary>
-    public static void SendLevelLog(LevelLogStatus status)
+    public static void SendLevelLog(LevelLogStatus status) => SendLevelLog(status, LevelData.LevelPlay);
+
+    static void SendLevelLog(LevelLogStatus status, int level)
     {
-        int level = LevelData.LevelPlay;
         var l = level.ToString(CultureInfo.InvariantCulture);
         Log.Info("Level log: level " + l + " " + status + ", Easy, "
             + ((long)SlowmotionManager.timer).ToString(CultureInfo.InvariantCulture) + " s, Level_" + l);

@@ -9,6 +9,9 @@ namespace Ragfight;
 /// Ends a campaign fight once: the HUD goes, the clock stops, the K.O. banner comes, and after fixed real-time
 /// delays the win screen, the lose screen, the continue offer or the buy-hero screen. A win is judged for stars,
 /// which are stored, and the level's end (kill achievement, progress, level log) is handed to the enemy manager.
+/// A win's saves (stars, experience, coins, kill achievement and progress) are written in one atomic save when the
+/// win screen opens, so no kill at any moment pays a level twice or leaves progress and rewards out of step; the
+/// level log follows at its delay.
 /// </summary>
 public sealed class INFOGAME : Behaviour
 {
@@ -36,6 +39,8 @@ public sealed class INFOGAME : Behaviour
     // The level's end is recorded once per fight. It is due from the moment the outcome is known, so leaving the
     // scene before its delay has run still records it.
     bool levelDue, levelTaken;
+    // The win's saves went with the win screen; the level's end then only sends the log.
+    bool winRecorded;
     EnemyManager? enemyManager;
     bool ramping, rampDone;
     // The developer win works once per fight.
@@ -191,7 +196,13 @@ public sealed class INFOGAME : Behaviour
             Log.Error("INFOGAME: no enemy manager; the level's end is not recorded.");
             return;
         }
-        em.OnEndLevel(bWin);
+        if (bWin)
+        {
+            // Leaving before the win screen opened: the whole win is saved now, not progress alone.
+            RecordWin(em);
+            em.SendLevelLog(true);
+        }
+        else using (Prefs.Batch()) em.OnEndLevel(false);
     }
 
     /// <summary>Records the level's end now when it is due and not yet recorded (the player is leaving).</summary>
@@ -208,24 +219,44 @@ public sealed class INFOGAME : Behaviour
         BadLogic.PAUSE();
         var go = Templates.Instantiate(pathUIwin, rectHUD);
         var win = go?.GetComponent<UIWin>();
+        var w = RecordWin(EnemyManager.Instance ?? enemyManager);
+        if (BadLogic.bTutorial) win?.SetUp(3, TutorialCoins, 0, new[] { true, true, true }, new InfoG());
+        else win?.SetUp(w.stars, w.coins, w.exp, w.g.bs, w.g);
+    }
 
-        var em = EnemyManager.Instance ?? enemyManager;
+    (int stars, int coins, int exp, InfoG g) recorded;
+
+    /// <summary>
+    /// Judges the win and writes its saves in one atomic save, once per fight: the stars, the experience and the
+    /// coins, and with the level's end (not for a developer win in the tutorial) the kill achievement and progress.
+    /// The tutorial's win pays its fixed coins and stores no stars.
+    /// </summary>
+    (int stars, int coins, int exp, InfoG g) RecordWin(EnemyManager? em)
+    {
+        if (winRecorded) return recorded;
+        winRecorded = true;
         int level = em?.getCurrentLevel()?.Level ?? Math.Max(1, LevelData.LevelPlay);
-        var mapKey = LevelRule.FromCampaign(level).MapKey;
-
-        if (BadLogic.bTutorial)
+        if (BadLogic.bTutorial) recorded = (3, TutorialCoins, 0, new InfoG());
+        else
         {
-            win?.SetUp(3, TutorialCoins, 0, new[] { true, true, true }, new InfoG());
-            return;
+            var reward = GoldExp.Get(em?.GetCurrentLevel ?? level - 1);
+            var g = GetStarLevel(MODE.Normal);
+            int stars = 0;
+            for (int i = 0; i < g.bs.Length; i++) if (g.bs[i]) stars++;
+            recorded = (stars, reward.Coin, reward.Exp, g);
         }
-
-        int row = em?.GetCurrentLevel ?? level - 1;
-        var reward = GoldExp.Get(row);
-        var g = GetStarLevel(MODE.Normal);
-        int stars = 0;
-        for (int i = 0; i < g.bs.Length; i++) if (g.bs[i]) stars++;
-        LevelData.SetStarLevel(mapKey, MODE.Normal, level, stars);
-        win?.SetUp(stars, reward.Coin, reward.Exp, g.bs, g);
+        using (Prefs.Batch())
+        {
+            if (!BadLogic.bTutorial) LevelData.SetStarLevel(LevelRule.FromCampaign(level).MapKey, MODE.Normal, level, recorded.stars);
+            if (recorded.exp != 0)
+            {
+                if (PlayerLevelManager.Instance is { } plm) plm.UpdateExp(recorded.exp);
+                else GameData.PlayerExp = Saturating.Add(GameData.PlayerExp, recorded.exp);
+            }
+            CoinManager.Instance?.PurchaseCoin(recorded.coins);
+            if (!(BadLogic.bTutorial && devWon)) em?.RecordLevelEnd(true);
+        }
+        return recorded;
     }
 
     /// <summary>Health limit (percent of full health) and time limit (seconds) of the stars by mode.</summary>
@@ -263,15 +294,20 @@ public sealed class INFOGAME : Behaviour
         if (DevMode.KeyDown(Key.A)) DevWin();
     }
 
-    /// <summary>Developer shortcut: the fight is won at once. Once per fight, and not after the fight has ended.</summary>
+    /// <summary>
+    /// Developer shortcut: the fight is won at once. Once per fight, and not after the fight has ended. A hero try
+    /// ends on the buy-hero screen and the first-fight tutorial on its own win screen, as their natural wins do,
+    /// with campaign progress left alone.
+    /// </summary>
     public void DevWin()
     {
         if (devWon || bEnd) return;
         devWon = true;
         bEnd = true;
         bWin = true;
+        if (BadLogic.bTryLevel) { CreateBuyHero(); return; }
         CreateWin();
-        ScheduleTakeLevel(LateTakeLevel);
+        if (!BadLogic.bTutorial) ScheduleTakeLevel(LateTakeLevel);
     }
 
     protected override void LateUpdate()

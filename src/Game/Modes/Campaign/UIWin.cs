@@ -7,8 +7,9 @@ namespace Ragfight;
 
 /// <summary>
 /// The win screen ("UI/UIWin"): the stars pop one by one with the reason for each, the coins count up with the
-/// experience beside them; the experience is granted at once, the coins when the screen is left (Home or Next, or
-/// the game closing on it) or by the double-coin video, at most once.
+/// experience beside them. The fight end has already saved the experience and the coins together with the stars
+/// and progress (<see cref="INFOGAME"/>), so nothing is owed when the screen goes however it goes; the double-coin
+/// video pays the coins once more, at most once.
 /// </summary>
 public sealed class UIWin : Behaviour
 {
@@ -62,9 +63,6 @@ public sealed class UIWin : Behaviour
         numStar = numberStar;
         if (textCoin.IsAlive()) textCoin!.Text = "+" + CoinManager.Convert(coinReward);
         if (textExp.IsAlive()) textExp!.Text = "+" + CoinManager.Convert(expReward);
-
-        if (PlayerLevelManager.Instance is { } plm) plm.UpdateExp(expReward);
-        else GameData.PlayerExp += expReward;
 
         if (BadLogic.bTutorial)
         {
@@ -129,19 +127,13 @@ public sealed class UIWin : Behaviour
     /// <summary>A star has popped: the star gift bar takes it (its reward card with the last one).</summary>
     public void AddStarDone(bool b) { }
 
-    /// <summary>Pays the coins once.</summary>
-    public void PayCoins()
-    {
-        if (bRewarded) return;
-        bRewarded = true;
-        CoinManager.Instance?.PurchaseCoin(_CoinReward);
-    }
-
+    /// <summary>The double-coin video was watched: the coins already paid are paid once more, once.</summary>
     public void CallbackDoubleCoin(bool b)
     {
-        if (!b) return;
+        if (!b || bRewarded) return;
+        bRewarded = true;
+        CoinManager.Instance?.PurchaseCoin(_CoinReward);
         _CoinReward *= 2;
-        PayCoins();
     }
 
     public void ClickReplay()
@@ -174,16 +166,8 @@ public sealed class UIWin : Behaviour
         CacheScene.whereInter = "win_next";
     }
 
-    // The level's end is recorded before the switch, so the next fight plays the level after this one.
-    void Leave()
-    {
-        INFOGAME.Instance?.FlushLevelEnd();
-        PayCoins();
-    }
-
-    // However the screen goes (a scene switch, the game closing on it), the coins it shows are paid.
-    protected override void OnDestroy() => PayCoins();
-    protected override void OnApplicationQuit() => PayCoins();
+    // The level's log goes before the switch when its delay has not run yet.
+    static void Leave() => INFOGAME.Instance?.FlushLevelEnd();
 
     public static GameObject Build()
     {

@@ -20,6 +20,8 @@ public struct DrawCommand
     public float Rotation;   // rect and text rotation in degrees, clockwise on screen (rects about their centre, text about A)
     public float FontSize;   // text: pixel height from ascender to descender
     public string? Text;
+    /// <summary>Texture: the pixels drawn over the rect A, B.</summary>
+    public Texture? Texture;
     public FontFace Font;
     /// <summary>Text: the next text command continues the same line (runs split by colour tags).</summary>
     public bool JoinsNext;

@@ -74,6 +74,15 @@ public sealed class Painter
         r.A = centre - s / 2f; r.B = s; r.Rotation = ScreenRotation;
     }
 
+    /// <summary>A texture stretched over the box, tinted; drawn axis-aligned on screen.</summary>
+    public void Texture(Texture texture, Vector2 min, Vector2 size, Color tint)
+    {
+        if (!Visible(tint) || size.X == 0 || size.Y == 0) return;
+        var a = Map(min); var b = Map(min + size);
+        ref var c = ref Add(DrawKind.Texture, tint);
+        c.A = Vector2.Min(a, b); c.B = Vector2.Abs(b - a); c.Texture = texture;
+    }
+
     public void RectOutline(Vector2 min, Vector2 size, float thickness, Color color)
     {
         if (!Visible(color)) return;

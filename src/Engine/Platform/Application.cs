@@ -33,7 +33,7 @@ public static class Application
         {
             var c = CultureInfo.CurrentUICulture;
             while (!c.IsNeutralCulture && c.Parent != CultureInfo.InvariantCulture) c = c.Parent;
-            return string.IsNullOrEmpty(c.EnglishName) || c == CultureInfo.InvariantCulture ? "English" : c.EnglishName;
+            return string.IsNullOrEmpty(c.EnglishName) || c.Name.Length == 0 ? "English" : c.EnglishName;
         }
     }
 

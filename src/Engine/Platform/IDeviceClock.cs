@@ -5,4 +5,6 @@ public interface IDeviceClock
 {
     DateTime LocalNow { get; }
     DateTime UtcNow { get; }
+    /// <summary>The device's current offset of local time from UTC.</summary>
+    TimeSpan UtcOffset => TimeZoneInfo.Local.GetUtcOffset(UtcNow);
 }

@@ -113,7 +113,8 @@ public sealed class FightEndTests
         Assert.Equal(0, Count<UIKO>());   // the banner has gone by itself
         Assert.Equal(start + 1, LevelData.LevelPlay);
         Assert.Single(LogManager.Sent);
-        Assert.Equal(new CSLevelLog(start, "easy", (int)SlowmotionManager.timer, "pass", "Level_" + start), LogManager.Sent[0]);
+        var log = LogManager.Sent[0];
+        Assert.Equal((start, "easy", (int)SlowmotionManager.timer, "pass", "Level_" + start), (log.level, log.difficulty, log.duration, log.status, log.where));
     }
 
     [Fact]

@@ -51,6 +51,9 @@ public static class PreloadScene
         var fill = UIBuild.Bar(hud, "bar", new Vector2(0f, 102f), new Vector2(1188f, 44f), UIStyle.Primary, 0f, bottom);
         fill.GameObject.Name = "imgFill";
 
+        // The server connection starts from here on the first pass; the copies of later passes give way to it.
+        new GameObject("NetMonobehavior").AddComponent<NetMonobehavior>();
+
         var root = new GameObject("PreloadManager");
         var pm = root.AddComponent<PreloadManager>();
         pm.imgFill = fill;

@@ -4,8 +4,8 @@ namespace Ragfight;
 
 /// <summary>
 /// Every template the game builds in code, by resource path, in one table: each screen or popup component owns
-/// its <c>TemplatePath</c> and its <c>static GameObject Build()</c>, and is listed here once. The fighters and
-/// the backdrops are families of templates, made per hero and per arena by their own registries.
+/// its <c>TemplatePath</c> and its <c>static GameObject Build()</c>, and is listed here once. The fighters, the
+/// arena traps and the backdrops are families of templates, made per hero and per arena by their own registries.
 /// </summary>
 public static class GameTemplates
 {
@@ -25,6 +25,15 @@ public static class GameTemplates
         (UILose.TemplatePath, UILose.Build),
         // Fight
         (AInguvkl.TemplatePath, AInguvkl.Build),
+        (TextMeshScript.DamePath, TextMeshScript.BuildDame),
+        (TextMeshScript.HitPath, TextMeshScript.BuildHit),
+        (TextMeshScript.LogKillPath, TextMeshScript.BuildLogKill),
+        (BloodBreak.TemplatePath, BloodBreak.Build),
+        (EffectWin.TemplatePath, EffectWin.Build),
+        (PlayerShield.TemplatePath, PlayerShield.Build),
+        (UILastHit.TemplatePath, UILastHit.Build),
+        (UIFinishHim.TemplatePath, UIFinishHim.Build),
+        (PanelTutorial.TemplatePath, PanelTutorial.Build),
         // Services
         (AllInOne.TemplatePath, AllInOne.Build),
         (UpdateCantro.TemplatePath, UpdateCantro.Build),
@@ -35,6 +44,7 @@ public static class GameTemplates
     {
         foreach (var (path, build) in Table) Templates.Register(path, build);
         FighterTemplates.Register();
+        TrapTemplates.Register();
         Backdrops.Register();
     }
 }

@@ -147,8 +147,8 @@ public sealed class EnemySequenceTests
         using var f = CampaignFight.Open(level: 1, before: () => Prefs.SetInt(CameraControl.CountTrapKey, before));
         f.Host.Frames(1);
         Assert.Equal(after, Prefs.GetInt(CameraControl.CountTrapKey));
-        // The traps come with the arena traps; until then the request names what is missing.
-        Assert.Equal(trap, f.Host.Log.Entries.Any(e => e.Level == Ragfight.Engine.LogLevel.Error && e.Message.Contains(EnemySpawner.TrapPrefix)));
+        Assert.Equal(trap ? 1 : 0, EngineObject.FindAll<ThornScript>().Count);
+        Assert.DoesNotContain(f.Host.Log.Entries, e => e.Level == Ragfight.Engine.LogLevel.Error && e.Message.Contains(EnemySpawner.TrapPrefix));
         Assert.Equal(trap ? 15.8f : 13f, CampaignFight.Camera.sizeOr, 3);
     }
 

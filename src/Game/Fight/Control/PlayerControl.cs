@@ -44,7 +44,7 @@ public sealed class PlayerControl : Behaviour
     protected override void Awake()
     {
         movement = GetComponent<Movement>();
-        // The shield holder comes with the shield.
+        if (GetComponent<PlayerShieldContact>() is null) GameObject.AddComponent<PlayerShieldContact>();
         var weapons = Templates.Exists(WeaponPlayerTemplate) ? Templates.Instantiate(WeaponPlayerTemplate, Transform) : null;
         if (weapons is null)
         {

@@ -450,9 +450,13 @@ public sealed class BodyHit : Behaviour
         if (bodyType == BodyType.Attack && cacheCollision is not null) cacheCollision.bOver = true;
     }
 
-    /// <summary>On revival the part's caches strike again; its own finished flag and critical level stay.</summary>
+    /// <summary>
+    /// On revival the part's caches strike again and the part is no longer finished, so a second death finishes it
+    /// again; its critical level stays.
+    /// </summary>
     public void Reset()
     {
+        bOver = false;
         if (cacheAttack is not null) cacheAttack.bOver = false;
         if (cacheCollision is not null) cacheCollision.bOver = false;
     }

@@ -26,6 +26,7 @@ public static class FightArena
         managers.AddComponent<LogicEnemy>();
         managers.AddComponent<SlowmotionManager>();
         managers.AddComponent<EffectManager>();
+        managers.AddComponent<ObjectManager>();
 
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.Transform.Position = new Vector2(0, BackdropArt.RestCameraY);

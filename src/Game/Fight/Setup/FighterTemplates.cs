@@ -182,6 +182,7 @@ public static class FighterTemplates
         }
 
         gravity.tCenter = made[BodyID.BodyB].Transform;
+        AutoStrikers.Attach(id, root, made, skin.paint);
 
         // What the template keeps of each part once it is prepared.
         var bodyT = root.Transform.GetChild(0).GetChild(0).GetComponent<Rigidbody2D>();

@@ -56,6 +56,7 @@ public static class CampaignScene
         for (int i = 0; i < points.Length; i++)
             points[i] = Marker("posStart" + i.ToString(CultureInfo.InvariantCulture), new Vector2(SpawnX[i], ArenaLayout.FloorY));
 
+        DoorFight.Build();
         var hud = BuildHud(out var parts);
 
         // The hero is placed before the first enemy, so the camera keeps the hero as its first target.
@@ -69,6 +70,8 @@ public static class CampaignScene
         var slow = gm.AddComponent<SlowmotionManager>();
         slow.textTime = parts.textTime;
         gm.AddComponent<EffectManager>();
+        gm.AddComponent<ObjectManager>();
+        Mvk.Build(gm.Transform);
         gm.AddComponent<WeaponManager>();
         gm.AddComponent<PropertisContact>();
         var spawner = gm.AddComponent<EnemySpawner>();
@@ -83,6 +86,7 @@ public static class CampaignScene
         em.imgFillEffect = parts.enemyFlash;
         em.textHp = parts.enemyHp;
         em.textRatio = parts.enemyRatio;
+        em.enemyTarget = parts.enemyTarget;
         var ready = gm.AddComponent<ReadyManager>();
         ready.rectUI = parts.rectUI;
         gm.AddComponent<BackgroundManager>();
@@ -122,6 +126,8 @@ public static class CampaignScene
         public RectTransform? rectHUD;
         /// <summary>Hides the fight HUD while enabled.</summary>
         public Mask? maskUIGame;
+        public EnemyTarget? enemyTarget;
+        public RectTransform? hud;
     }
 
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Top = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
@@ -133,6 +139,9 @@ public static class CampaignScene
         // The fight's widgets sit under a mask that hides them all at the end of the fight; the K.O. banner and the
         // result screens sit beside it.
         var root = HudMask(canvas.RectTransform, out parts.maskUIGame);
+        parts.hud = root;
+        // The off-screen marker at the screen's edges, under the bars.
+        parts.enemyTarget = EnemyTarget.Build(root);
 
         // The hero's bar, top left.
         var pm = root.GameObject.AddComponent<PlayerManager>();

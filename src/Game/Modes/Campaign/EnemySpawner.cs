@@ -169,7 +169,7 @@ public sealed class EnemySpawner : Behaviour
             return;
         }
         var path = TrapPrefix + Rng.Range(1, TrapCount + 1).ToString(CultureInfo.InvariantCulture);
-        Templates.Instantiate(path, Vector2.Zero);
+        if (Templates.Instantiate(path, Vector2.Zero) is not null) Log.Info("Arena trap " + path);
         TaskUtil.SetInt(CameraControl.CountTrapKey, 0);
     }
 

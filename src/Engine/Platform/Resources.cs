@@ -120,11 +120,23 @@ public static class Resources
     public static List<string[]> ParseTable(string text)
     {
         var rows = new List<string[]>();
+        foreach (var row in ParseRows(text))
+            if (row.Text.Length > 0) rows.Add(row.Fields);
+        return rows;
+    }
+
+    /// <summary>
+    /// Every line of a table's text, blank ones included, with its line number; a line ends at a line feed
+    /// (a carriage return before it is dropped) and its fields are split at <paramref name="separator"/>.
+    /// </summary>
+    public static List<TableRow> ParseRows(string text, char separator = '\t')
+    {
+        var rows = new List<TableRow>();
+        int number = 0;
         foreach (var raw in text.Split('\n'))
         {
             var line = raw.TrimEnd('\r');
-            if (line.Length == 0) continue;
-            rows.Add(line.Split('\t'));
+            rows.Add(new TableRow(++number, line, line.Split(separator)));
         }
         return rows;
     }

@@ -2,6 +2,7 @@ using Morvik;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
 using Ragfight.Game.Tests.Campaign;
+using Ragfight.Game.Tests.Foundation;
 using Xunit;
 
 namespace Ragfight.Game.Tests.Results;
@@ -14,9 +15,10 @@ public sealed class FightEndTests
     static int Count<T>() where T : Component => EngineObject.FindAll<T>().Count;
 
     /// <summary>A fight that has opened, with the hero out of play so nothing else ends it.</summary>
-    static CampaignFight Opened(int level = 1, bool dev = false)
+    static CampaignFight Opened(int level = 1, bool dev = false, bool ads = true)
     {
         var f = CampaignFight.Open(level, dev: dev);
+        if (!ads) Boot.NoAds();
         f.RunToReady();
         PlayerLogic.bAvailaible = false;
         CampaignFight.Health(CampaignFight.Hero!).health = 1e6f;
@@ -120,7 +122,7 @@ public sealed class FightEndTests
     [Fact]
     public void A_first_loss_without_a_video_shows_the_lose_screen_at_four_seconds_logs_the_loss_at_four_and_a_half_and_uses_up_the_continue()
     {
-        using var f = Opened(3);
+        using var f = Opened(3, ads: false);
         EventDispatcher.Instance!.PostEvent(EventID.OnEndGame, "L");
         float t0 = Time.UnscaledTime;
         Assert.True(End.bRevivaled);

@@ -8,9 +8,10 @@ namespace Ragfight.Game.Tests.Results;
 [Collection("Game")]
 public sealed class ResultRoadTests
 {
+    // No ad stands in the road: each switch goes on as soon as the loading scene allows.
     static TestHost ToFight()
     {
-        var host = Boot.ToMenu(dev: true);
+        var host = Boot.ToMenu(dev: true, ads: false);
         host.Click("btnCampaign");
         if (!host.RunUntil(() => Boot.Loaded("Main") && BadLogic.bReady, 15)) throw new InvalidOperationException("the fight never opened");
         return host;

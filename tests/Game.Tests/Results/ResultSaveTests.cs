@@ -23,6 +23,8 @@ public sealed class ResultSaveTests
         {
             using (var f = CampaignFight.Open(1, dataDir: dir))
             {
+                // No interstitial stands between the result and the menu.
+                Foundation.Boot.NoAds();
                 f.RunToReady();
                 PlayerLogic.bAvailaible = false;
                 CampaignFight.Health(CampaignFight.Hero!).health = 1e6f;

@@ -53,6 +53,8 @@ public static class PreloadScene
 
         // The server connection starts from here on the first pass; the copies of later passes give way to it.
         new GameObject("NetMonobehavior").AddComponent<NetMonobehavior>();
+        // The ad-mediation glue starts here too, so the first ads are loaded by the time the menu asks.
+        new GameObject(nameof(VarnelSDK.Advertising.MediationManager)).AddComponent<VarnelSDK.Advertising.MediationManager>();
 
         var root = new GameObject("PreloadManager");
         var pm = root.AddComponent<PreloadManager>();

@@ -2,7 +2,7 @@ namespace Ragfight;
 
 /// <summary>
 /// Sorting orders of the game's canvases, back to front, in one table: screens, popups, the popups that stand
-/// over every screen and popup, the toast lane, the waiting overlay (on top of everything while the game
+/// over every screen and popup, the toast lane, the ad banner, the waiting overlay (on top of everything while the game
 /// waits), the outside services' own screens, the ads, which cover even the waiting overlay, and last the
 /// strip that says saving fails, which nothing may hide.
 /// </summary>
@@ -18,6 +18,8 @@ public static class CanvasOrder
     /// <summary>The developer's popup preview, just over the top popups.</summary>
     public const int PreviewPopup = Toast - 1;
     public const int Toast = 900;
+    /// <summary>The bottom ad banner: over the game as a phone's banner is, under the waiting overlay.</summary>
+    public const int AdBanner = Toast + 50;
     public const int Waiting = 1000;
     /// <summary>An outside service's own screen (the log-in of the social service), over the waiting overlay.</summary>
     public const int ServiceScreen = Waiting + 50;

@@ -31,9 +31,10 @@ public sealed class PopupFrame
     /// <param name="dim">A dim behind the panel.</param>
     /// <param name="contentSlot">A "content" child of the panel; without it the pieces go on the panel.</param>
     /// <param name="animated">The shared show and hide clips; without them the popup just appears.</param>
+    /// <param name="scale">Below 1 the panel hangs in a "frame" of that scale (a tall popup that must leave room below it).</param>
     public static PopupFrame Build(string name, Vector2 panelSize, Vector2 panelAt = default, int? sortingOrder = null,
         bool overrideSorting = false, Transform? parent = null, bool startHidden = false, bool dim = true, bool contentSlot = true,
-        bool animated = true)
+        bool animated = true, float scale = 1f)
     {
         RectTransform root;
         if (parent is null && sortingOrder is { } rootOrder)
@@ -57,12 +58,19 @@ public sealed class PopupFrame
             }
         }
         if (dim) UIBuild.Dim(root, "bg");
-        var panel = UIBuild.Panel(root, "panel", panelAt, panelSize).RectTransform;
+        var holder = root;
+        if (scale != 1f)
+        {
+            // The clips scale the panel itself, so a lasting scale sits on a holder above it.
+            holder = UIBuild.Fill(root, "frame");
+            holder.LocalScale = new Vector2(scale);
+        }
+        var panel = UIBuild.Panel(holder, "panel", panelAt, panelSize).RectTransform;
         var content = contentSlot ? UIBuild.Fill(panel, "content") : panel;
         AnimatorPopUpScript? animation = null;
         if (animated)
         {
-            animation = PopupAnimations.Attach(root.GameObject, "panel", dim ? "bg" : null);
+            animation = PopupAnimations.Attach(root.GameObject, holder == root ? "panel" : "frame/panel", dim ? "bg" : null);
             if (contentSlot) animation.Panels = content;
         }
         return new PopupFrame { Root = root, Panel = panel, Content = content, Animation = animation };

@@ -16,6 +16,7 @@ public sealed class SaveNotice : Behaviour
     public GameObject? strip;
     public Label? text;
     string? shown;
+    bool drawn;
 
     protected override void Awake() => Refresh();
 
@@ -24,7 +25,9 @@ public sealed class SaveNotice : Behaviour
     void Refresh()
     {
         var problem = Prefs.SaveProblem;
-        if (ReferenceEquals(problem, shown)) return;
+        // The first look always sets the strip: it is built visible, and no problem must hide it.
+        if (drawn && ReferenceEquals(problem, shown)) return;
+        drawn = true;
         shown = problem;
         if (text.IsAlive()) text!.Text = problem is null ? "" : Prefix + problem;
         if (strip.IsAlive()) strip!.SetActive(problem is not null);

@@ -15,12 +15,15 @@ public static class MenuScene
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0), Left = new(0, 0.5f);
     /// <summary>Where the hero stands, as a fraction of the screen (y up).</summary>
     static readonly Vector2 Spot = new(0.45f, 0.225f);
+    /// <summary>Canvas units from the bottom edge to the lowest buttons: the ad banner's strip and a margin.</summary>
+    const float BottomRow = AdBannerView.Height + 36;
 
     public static void Build(Scene scene)
     {
         MenuIcons.Ensure();
         new GameObject("PopupManager").AddComponent<PopupManager>();
         new GameObject("PlayerLevelManager").AddComponent<PlayerLevelManager>();
+        new GameObject("AllinOneManager").AddComponent<AllinOneManager>();
 
         var canvas = UIBuild.Canvas("Canvas");
         var root = canvas.RectTransform;
@@ -128,7 +131,7 @@ public static class MenuScene
     /// <summary>The campaign card: the level road (done, now, next), the map, and the big fight button.</summary>
     static void Campaign(RectTransform hud, MenuUI ui)
     {
-        var card = UIBuild.Panel(hud, "Campaign", new Vector2(-56, 56), new Vector2(620, 470), null, BottomRight);
+        var card = UIBuild.Panel(hud, "Campaign", new Vector2(-56, BottomRow), new Vector2(620, 470), null, BottomRight);
         card.RectTransform.Pivot = BottomRight;
         var c = card.RectTransform;
         UIBuild.Title(c, "title", "CAMPAIGN", new Vector2(0, -26), new Vector2(560, 70), UIStyle.Heading - 6, anchor: new Vector2(0.5f, 1));
@@ -200,13 +203,14 @@ public static class MenuScene
     /// <summary>The other modes at the bottom left; both wait for their mode, so they are shown locked.</summary>
     static void Modes(RectTransform hud, MenuUI ui)
     {
-        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, 56));
-        ui.btnArena = Mode(hud, "btnArena", "ARENA", MenuIcons.Arena, new Vector2(400, 56));
+        // Left of the hero's name plate, above the banner.
+        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, BottomRow));
+        ui.btnArena = Mode(hud, "btnArena", "ARENA", MenuIcons.Arena, new Vector2(370, BottomRow));
     }
 
     static UIButton Mode(RectTransform hud, string name, string caption, string icon, Vector2 position)
     {
-        var b = UIBuild.Button(hud, name, caption, position, new Vector2(320, 110), UIStyle.NeutralButton, icon, BottomLeft);
+        var b = UIBuild.Button(hud, name, caption, position, new Vector2(290, 110), UIStyle.NeutralButton, icon, BottomLeft);
         b.RectTransform.Pivot = BottomLeft;
         b.Interactable = false;
         var tag = UIBuild.Box(b.RectTransform, "soon", new Vector2(-10, -2), new Vector2(120, 40), UIStyle.Ink, TopRight, 20);

@@ -114,8 +114,9 @@ public sealed class MenuUI : Behaviour
         MenuManager.AddOverlay(SceneName.Video);
     }
 
-    // The leaderboard and the spin wheel come with their services; until then these buttons do nothing.
     public void ClickRank() => AllInOne.Instance._OnShowLB();
+
+    // The spin wheel comes with its screen; until then this button does nothing.
     public void ClickSpin() => Log.Info("Menu: the spin wheel is not in the game yet.");
 
     /// <summary>Hides the button once ads are removed; the remove-ads offer itself comes with its popup.</summary>
@@ -127,7 +128,11 @@ public sealed class MenuUI : Behaviour
 
     public void CallbackRemoveAds(bool b)
     {
-        if (b) btnAds?.GameObject.SetActive(false);
+        if (b)
+        {
+            AllInOne.Instance.RemoveAllAds();
+            btnAds?.GameObject.SetActive(false);
+        }
         else btnAds?.Block(false);
     }
 

@@ -44,30 +44,29 @@ public sealed class PlayerLevelManager : Behaviour
     }
 
     /// <summary>
-    /// Rows split at line feeds, fields at tabs: the level, then the experience from the row before to this one.
-    /// A row that does not read is logged with its number and skipped.
+    /// Rows of the level, then the experience from the row before to this one; the rows add up the experience.
+    /// A row that does not read is skipped (<see cref="ContentTables.PlayerLevel"/>).
     /// </summary>
     public static List<PlayerLevel> ParseTable(string text, string name = TablePath)
     {
-        var list = new List<PlayerLevel>();
-        int before = 0, line = 0;
-        foreach (var raw in text.Split('\n'))
+        var deltas = TableReader.Read<(int Level, int Delta)>(ContentTables.PlayerLevel, text, ReadRow, name: name)!;
+        var list = new List<PlayerLevel>(deltas.Count);
+        int before = 0;
+        foreach (var (level, delta) in deltas)
         {
-            line++;
-            var row = raw.TrimEnd('\r');
-            if (row.Length == 0) continue;
-            var f = row.Split('\t');
-            if (f.Length < 2 ||
-                !int.TryParse(f[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) ||
-                !int.TryParse(f[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int delta))
-            {
-                Log.Error(name + ": line " + line.ToString(CultureInfo.InvariantCulture) + " is not a level and an experience; skipped.");
-                continue;
-            }
             before += delta;
             list.Add(new PlayerLevel(level, before));
         }
         return list;
+    }
+
+    static bool ReadRow(TableRow row, out (int Level, int Delta) value, out string error)
+    {
+        value = default;
+        error = "not a level and an experience";
+        if (row.Count < 2 || !TableReader.Int(row[0], out int level) || !TableReader.Int(row[1], out int delta)) return false;
+        value = (level, delta);
+        return true;
     }
 
     /// <summary>E[k]: the cumulative experience of row k.</summary>

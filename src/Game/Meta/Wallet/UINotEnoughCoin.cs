@@ -78,14 +78,7 @@ public sealed class UINotEnoughCoin : Behaviour
     {
         btnExit?.Block(true);
         btnVideo?.Block(true);
-        ShowVideoReward(CallbackVideo, VideoPlacement, LevelData.LevelPlay);
-    }
-
-    // No rewarded-video provider is in the game yet: a request is answered at once as not watched.
-    static void ShowVideoReward(Action<bool> callback, string placement, int level)
-    {
-        Log.Info("Rewarded video " + placement + " (level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "): none ready");
-        callback(false);
+        AllInOne.Instance.ShowVideoReward(CallbackVideo, VideoPlacement, LevelData.LevelPlay);
     }
 
     public void CallbackVideo(bool b)

@@ -30,28 +30,22 @@ public static class GoldExp
         return r[row];
     }
 
-    /// <summary>Lines split at line feeds, coins and experience split by a tab; an unreadable line takes the line before.</summary>
+    /// <summary>
+    /// A line per level: coins, a tab, experience. A line that does not read pays as the line before
+    /// (<see cref="ContentTables.GoldExp"/>); blank lines at the end are not levels.
+    /// </summary>
     public static List<Reward> Load(string? text)
     {
-        var list = new List<Reward>();
-        if (text is null) return list;
-        var lines = text.Split('\n');
-        int count = lines.Length;
-        while (count > 0 && lines[count - 1].Trim().Length == 0) count--;
-        for (int i = 0; i < count; i++)
-        {
-            var f = lines[i].TrimEnd('\r').Split('\t');
-            if (f.Length >= 2
-                && int.TryParse(f[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int coin)
-                && int.TryParse(f[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int exp)
-                && coin >= 0 && exp >= 0)
-            {
-                list.Add(new Reward(coin, exp));
-                continue;
-            }
-            Log.Error(Path + ": line " + (i + 1).ToString(CultureInfo.InvariantCulture) + " is not coins and experience; it pays as the line before.");
-            list.Add(list.Count > 0 ? list[^1] : default);
-        }
-        return list;
+        if (text is null) return new List<Reward>();
+        return TableReader.Read<Reward>(ContentTables.GoldExp, text.TrimEnd(), ReadRow)!;
+    }
+
+    static bool ReadRow(TableRow row, out Reward value, out string error)
+    {
+        value = default;
+        error = "not coins and experience";
+        if (row.Count < 2 || !TableReader.Int(row[0], out int coin) || !TableReader.Int(row[1], out int exp) || coin < 0 || exp < 0) return false;
+        value = new Reward(coin, exp);
+        return true;
     }
 }

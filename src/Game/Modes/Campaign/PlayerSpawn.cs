@@ -25,16 +25,20 @@ public sealed class PlayerSpawn : Behaviour
         if (!bTEST) SpawnPlayer();
     }
 
-    /// <summary>Lines of hero id, "_" and resource text; a line without "_" is skipped, a repeated id keeps its first value.</summary>
+    /// <summary>
+    /// Lines of hero id, "_" and resource text (<see cref="ContentTables.HeroBodies"/>); a line without "_" is
+    /// passed over, a repeated id keeps its first value.
+    /// </summary>
     public static void ReadResources(string text, Dictionary<string, string> into)
     {
         into.Clear();
-        foreach (var line in text.Split('\n'))
+        var rows = TableReader.Read<TableRow>(ContentTables.HeroBodies, text, static (TableRow row, out TableRow value, out string error) =>
         {
-            var parts = line.Split('_');
-            if (parts.Length < 2) continue;
-            into.TryAdd(parts[0].Trim(), parts[1].Trim());
-        }
+            value = row;
+            error = "";
+            return true;
+        }, where: static row => row.Count >= 2)!;
+        foreach (var row in rows) into.TryAdd(row[0].Trim(), row[1].Trim());
     }
 
     public void SpawnPlayer()

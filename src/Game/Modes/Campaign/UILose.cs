@@ -23,6 +23,7 @@ public sealed class UILose : Behaviour
 
     bool checkVideo;
     Action? onShow, toMenu, replay, buyHero, skip;
+    Action<bool>? skipAnswer;
 
     protected override void Awake()
     {
@@ -61,16 +62,12 @@ public sealed class UILose : Behaviour
         tStar?.SetActive(true);
     }
 
-    /// <summary>
-    /// Skip the level after a rewarded video with the placement "skiplevel_" and the level. The rewarded videos come
-    /// with the ads; until then no video plays and the answer is no.
-    /// </summary>
+    /// <summary>Skip the level after a rewarded video with the placement "skiplevel_" and the level.</summary>
     public void ClickSkip()
     {
         btnSkip?.Block(true);
-        string where = "skiplevel_" + LevelData.LevelPlay.ToString(CultureInfo.InvariantCulture);
-        Log.Info("Rewarded video " + where + ": none can play.");
-        SkipAnswer(false);
+        int level = LevelData.LevelPlay;
+        AllInOne.Instance.ShowVideoReward(skipAnswer ??= SkipAnswer, "skiplevel_" + level.ToString(CultureInfo.InvariantCulture), level);
     }
 
     /// <summary>The video's answer: watched to the end, the level counts as won and the next one starts.</summary>
@@ -127,7 +124,7 @@ public sealed class UILose : Behaviour
 
     public static GameObject Build()
     {
-        var frame = PopupFrame.Build("UILose", new Vector2(1080, 900), new Vector2(0, -20));
+        var frame = PopupFrame.Build("UILose", new Vector2(1080, 900), new Vector2(0, 25), scale: UIWin.FrameScale);
         var c = frame.Content;
         PopupFrame.Ribbon(c, "DEFEAT", new Vector2(1080, 900).X, UIStyle.Danger, UIStyle.DangerLip);
         var ui = frame.GameObject.AddComponent<UILose>();

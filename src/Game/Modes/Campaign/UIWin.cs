@@ -169,9 +169,12 @@ public sealed class UIWin : Behaviour
     // The level's log goes before the switch when its delay has not run yet.
     static void Leave() => INFOGAME.Instance?.FlushLevelEnd();
 
+    /// <summary>The result screens' panels are drawn a little smaller and higher, so their buttons clear the ad banner.</summary>
+    public const float FrameScale = 0.92f;
+
     public static GameObject Build()
     {
-        var frame = PopupFrame.Build("UIWin", new Vector2(1080, 960), new Vector2(0, -20));
+        var frame = PopupFrame.Build("UIWin", new Vector2(1080, 960), new Vector2(0, 25), scale: UIWin.FrameScale);
         var c = frame.Content;
         PopupFrame.Ribbon(c, "VICTORY!", new Vector2(1080, 960).X, UIStyle.Success, UIStyle.SuccessLip);
         var ui = frame.GameObject.AddComponent<UIWin>();

@@ -15,7 +15,16 @@ public static class LogManager
     /// <summary>The level logs built in this run, oldest first, whether or not a server took them.</summary>
     public static readonly List<CSLevelLog> Sent = new();
 
-    static LogManager() => GameState.OnReset(() => Sent.Clear());
+    /// <summary>The ad logs and ad results built in this run, oldest first.</summary>
+    public static readonly List<CSAdLog> SentAds = new();
+    public static readonly List<CSUpdateAdLog> SentAdUpdates = new();
+
+    static LogManager() => GameState.OnReset(() =>
+    {
+        Sent.Clear();
+        SentAds.Clear();
+        SentAdUpdates.Clear();
+    });
 
     public static void LogLevel(int level, LevelDifficulty difficulty, int duration, PassLevelStatus status, string where)
     {
@@ -40,13 +49,17 @@ public static class LogManager
     public static void LogAds(string sessionId, AdsType type, string adId, string adSource, string adName, string adWhere, int level)
     {
         if (!LogConfig.LogAds) { Log.Warning("Server Config Turn Off Log Ads"); return; }
-        new CSAdLog(sessionId, type.ToString(), adId, adSource, adName, adWhere, level).Send(true);
+        var log = new CSAdLog(sessionId, type.ToString(), adId, adSource, adName, adWhere, level);
+        SentAds.Add(log);
+        log.Send(true);
     }
 
     public static void UpdateLogAds(string sessionId, AdsStatus status)
     {
         if (!LogConfig.LogAds) { Log.Warning("Server Config Turn Off Log Ads"); return; }
-        new CSUpdateAdLog(sessionId, status.ToString()).Send(true);
+        var log = new CSUpdateAdLog(sessionId, status.ToString());
+        SentAdUpdates.Add(log);
+        log.Send(true);
     }
 
     public static void LogTimeLoadGame(long timeLoadGame, int level)

@@ -10,6 +10,7 @@ public static class GameStartup
     public static void Configure()
     {
         RegisterContent();
+        SavedValueChecks.Run();
         SceneManager.LoadNow(FirstScene);
     }
 

@@ -70,6 +70,23 @@ public sealed class EnemySequenceTests
     }
 
     [Fact]
+    public void A_finished_enemy_whose_parts_break_off_one_by_one_is_counted_off_once()
+    {
+        // Level 6: C1, C6, C4.
+        using var f = CampaignFight.Open(level: 6);
+        f.Host.Frames(1);
+        PlayerLogic.bAvailaible = false;
+        var m = CampaignFight.Manager;
+        var health = CampaignFight.Health(CampaignFight.Enemy!);
+        // Each of the thirteen parts that breaks off reports the fighter's removal.
+        for (int i = 0; i < 13; i++) health.RemoveEnemy();
+        Assert.Equal(2, m.countEnemy);
+        f.Host.Seconds(2.1);
+        Assert.Equal(2, CampaignFight.Spawner.indexEnemy);
+        Assert.Equal(2, m.countEnemy);
+    }
+
+    [Fact]
     public void Enemies_take_the_stats_of_their_level_and_an_unknown_id_gets_none()
     {
         using var f = CampaignFight.Open(level: 1);

@@ -77,7 +77,7 @@ public sealed class CinematicTests
     }
 
     [Fact]
-    public void A_continue_brings_the_hero_back_at_its_start_whole_with_half_its_maximum()
+    public void A_continue_brings_the_hero_back_at_its_start_whole_with_half_its_maximum_added()
     {
         using var a = Arena.Open(slowMotion: false);
         a.GameSeconds(0.5f);
@@ -96,10 +96,10 @@ public sealed class CinematicTests
         Assert.Equal(Arena.HeroX, c.posOriginal.X, 3);
         Assert.Equal(c.posOriginal, hero.Transform.Position);
         a.Host.Seconds(0.05);
-        // Half of the maximum however far below nothing the hero fell (the health's own rule).
-        Assert.Equal(150f, health.health, 3);
+        // Half of the maximum added to what was left: -15 + 150 (the health's own rule).
+        Assert.Equal(135f, health.health, 3);
         Assert.False(health.death);
-        Assert.Contains(a.Events, e => e.id == EventID.ChangeHealth && e.text == "150_0.5");
+        Assert.Contains(a.Events, e => e.id == EventID.ChangeHealth && e.text == "135_0.45");
         Assert.All(Arena.Container(hero).Parts, p => Assert.Equal(PartBody.RevivedLayer, p.GameObject.Layer));
     }
 

@@ -230,7 +230,8 @@ public class StoreTests
         Assert.Equal(2, GameData.CountHeroUnlock);
         Assert.Equal(2, AchievementData.GetCurrentValue(AchievementType.UnlockHero, ""));
         host.Frames(1);
-        Assert.Contains(ServiceEventRecord.ReadAll(), e => e.Event == "UnlockCharacter_C4");
+        // The app event tells of a new hero once, however often it is granted.
+        Assert.Single(ServiceEventRecord.ReadAll(), e => e.Event == "UnlockCharacter_C4");
         Assert.True(CharacterData.GetCharacterUnlock(5));
     }
 

@@ -154,6 +154,26 @@ public sealed class FightEndTests
         Assert.Equal(0, Count<UILose>());
     }
 
+    [Theory]
+    // the fight's kind, whether the win comes by the developer key, what it ends on
+    [InlineData("try", true, "buy-hero")]
+    [InlineData("try", false, "buy-hero")]
+    [InlineData("tutorial", true, "win")]
+    public void A_win_in_a_hero_try_or_the_tutorial_leaves_campaign_progress_stars_and_the_level_log_alone(string kind, bool devKey, string endsOn)
+    {
+        using var f = Opened(dev: true);
+        if (kind == "try") BadLogic.bTryLevel = true; else BadLogic.bTutorial = true;
+        int coins = Prefs.GetInt(CoinManager.KeyCoin, CoinManager.DefaultCoin);
+        if (devKey) f.Host.Key(Key.A);
+        else EventDispatcher.Instance!.PostEvent(EventID.OnEndGame, "W");
+        f.Host.Seconds(INFOGAME.TakeLevelDelay + 1);
+        Assert.Equal(endsOn == "win" ? 1 : 0, Count<UIWin>());
+        Assert.Equal(1, LevelData.LevelPlay);
+        Assert.Empty(LogManager.Sent);
+        Assert.Equal(0, Prefs.GetInt("StarLevel_1_map1_Normal", 0));
+        Assert.Equal(coins + (endsOn == "win" ? INFOGAME.TutorialCoins : 0), Prefs.GetInt(CoinManager.KeyCoin, CoinManager.DefaultCoin));
+    }
+
     [Fact]
     public void The_win_screen_pops_the_earned_stars_with_their_reasons_and_grants_the_experience_and_coins_at_once()
     {

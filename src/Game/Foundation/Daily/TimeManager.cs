@@ -37,11 +37,14 @@ public sealed class TimeManager : Behaviour
         CountDay = GameData.DayCount;
         if (CountDay == 0)
         {
-            TaskUtil.SetString(KeyStartGame, TimeSystem());
-            CountDay = 1;
-            GameData.DayCount = 1;
-            bSameDay = false;
-            VipSurvival();
+            using (Prefs.Batch())
+            {
+                TaskUtil.SetString(KeyStartGame, TimeSystem());
+                CountDay = 1;
+                GameData.DayCount = 1;
+                bSameDay = false;
+                VipSurvival();
+            }
             return;
         }
         CheckSameDay();
@@ -145,17 +148,21 @@ public sealed class TimeManager : Behaviour
         bSameDay = !newDay;
         if (!newDay) return;
 
-        CountDay += 1;
-        GameData.DayCount = CountDay;
-        GameData.ResetAllRewardVideo();
-        GameData.BlockShowFlashSale = false;
-        GameData.CountClickExit = 0;
-        GameData.CountVideoSpine = 0;
-        VideoRewardData.ResetVideo();
-        GameData.ClearRoll();
-        TaskUtil.SetString(KeyStartGame, today);
-        Prefs.Save();
-        VipSurvival();
+        // The new day is one outcome, saved at once: a kill part-way never leaves half a day cleared.
+        using (Prefs.Batch())
+        {
+            CountDay = Saturating.Add(CountDay, 1);
+            GameData.DayCount = CountDay;
+            GameData.ResetAllRewardVideo();
+            GameData.BlockShowFlashSale = false;
+            GameData.CountClickExit = 0;
+            GameData.CountVideoSpine = 0;
+            VideoRewardData.ResetVideo();
+            GameData.ClearRoll();
+            TaskUtil.SetString(KeyStartGame, today);
+            Prefs.Save();
+            VipSurvival();
+        }
     }
 
     /// <summary>The day's survival plays: the VIP rank's extra ones and the three free ones.</summary>

@@ -30,7 +30,8 @@ public static class CharacterData
     /// <summary>Unlocks a hero and posts its app event. A hero is counted once, however often it is granted.</summary>
     public static void SetCharacterUnlock(string ID)
     {
-        SocialManagerEvent.Post("UnlockCharacter_" + ID);
+        // The app event tells of a new hero: a hero already owned is not posted again.
+        if (!GetCharacterUnlock(ID)) SocialManagerEvent.Post("UnlockCharacter_" + ID);
         Unlock(ID);
     }
 
@@ -41,9 +42,13 @@ public static class CharacterData
     static void Unlock(string id)
     {
         bool already = GetCharacterUnlock(id);
-        TaskUtil.SetInt("CharacterUnlock_" + id, 1);
-        // A repeated grant (a hero reward for a hero already owned) must not inflate the count and its achievement.
-        if (!already) GameData.CountHeroUnlock = GameData.CountHeroUnlock + 1;
+        // The hero and the count of heroes are one save.
+        using (Prefs.Batch())
+        {
+            TaskUtil.SetInt("CharacterUnlock_" + id, 1);
+            // A repeated grant (a hero reward for a hero already owned) must not inflate the count and its achievement.
+            if (!already) GameData.CountHeroUnlock = Saturating.Add(GameData.CountHeroUnlock, 1);
+        }
     }
 
     public static bool GetCharacterAvailaibleUnlock(string ID) => Flag("CharacterAvailaibleUnlock" + ID);

@@ -21,6 +21,8 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         MenuIcons.Ensure();
+        // First: the day's rollover runs before any of the menu's daily hooks read the day.
+        new GameObject("TimeManager").AddComponent<TimeManager>();
         new GameObject("PopupManager").AddComponent<PopupManager>();
         new GameObject("PlayerLevelManager").AddComponent<PlayerLevelManager>();
         new GameObject("AllinOneManager").AddComponent<AllinOneManager>();

@@ -27,6 +27,14 @@ public sealed class PlayerLevelManager : Behaviour
         if (PersistentInstance<PlayerLevelManager>.Keep(this) && listLevelExp.Count == 0) listLevelExp = LoadTable(TablePath);
         currentLevel = GameData.PlayerLevel;
         currentExp = GameData.PlayerExp;
+        // A stored level past the table's last row would read rows that do not exist.
+        if (listLevelExp.Count > 0 && currentLevel > listLevelExp.Count)
+        {
+            Log.Error("Saved value PlayerLevel = " + currentLevel.ToString(CultureInfo.InvariantCulture) + " is past the level table; it is set to " +
+                      listLevelExp.Count.ToString(CultureInfo.InvariantCulture) + ".");
+            currentLevel = listLevelExp.Count;
+            GameData.PlayerLevel = currentLevel;
+        }
     }
 
     protected override void OnDestroy() => PersistentInstance<PlayerLevelManager>.Release(this);

@@ -29,7 +29,7 @@ public sealed class uLevelManager : Behaviour
         curLEVEL.Level = level;
         Show(textOld, level - 1);
         Show(textLevel, level);
-        Show(textNext, level + 1);
+        Show(textNext, Saturating.Add(level, 1));
     }
 
     static void Show(Label? label, int value)

@@ -11,7 +11,8 @@ namespace Ragfight.Game.Tests.Services;
 [Collection("Game")]
 public class CrossPromotionTests
 {
-    static readonly byte[] Video = TestVideo.Bytes(64, 36, frames: 8, fps: 12);
+    // The data side only moves bytes; where mp4 cannot be made here, any bytes stand for a video (panels then show a still frame).
+    static readonly byte[] Video = TestVideo.Available ? TestVideo.Bytes(64, 36, frames: 8, fps: 12) : "not a video, just bytes"u8.ToArray();
     const string AppList = "/promo-config/com.ragfight.desktop.cnf", DefaultList = "/promo-config/default.cnf";
 
     static object Game(string name, string package, string version = "1", int max = 5, int capping = 0, bool fixedVideo = true, bool floatVideo = true,
@@ -132,7 +133,7 @@ public class CrossPromotionTests
 
         f.List(AppList, Game("Rally", "com.example.rally", version: "2", max: 9, capping: 30));
         // Served videos change with the version; the cache must hold the new ones.
-        var second = TestVideo.Bytes(32, 32, frames: 3);
+        var second = TestVideo.Available ? TestVideo.Bytes(32, 32, frames: 3) : "other bytes"u8.ToArray();
         f.Server.Serve("/v/Rally_fixed.mp4", second);
         f.Server.Serve("/v/Rally_float.mp4", second);
         f.Start();

@@ -41,6 +41,8 @@ public sealed class SaveNotice : Behaviour
         var top = new Vector2(0.5f, 1f);
         var bar = UIBuild.Box(canvas.RectTransform, "strip", new Vector2(0f, -34f), new Vector2(1800f, 60f), UIStyle.Danger, top, 14f);
         bar.RaycastTarget = false;
+        // Hidden until there is a problem: the first refresh sees none and changes nothing.
+        bar.GameObject.SetActive(false);
         var label = UIBuild.Label(bar.RectTransform, "text", "", Vector2.Zero, new Vector2(1760f, 52f), UIStyle.Small + 2, UIStyle.BodyFace,
             TextAnchor.MiddleCenter, UIStyle.Text);
         label.Wrap = false;

@@ -15,6 +15,14 @@ namespace Ragfight;
 /// </summary>
 public sealed class AllInOne : Behaviour
 {
+    /// <summary>The preference keys of this store, each written once.</summary>
+    public static class Keys
+    {
+        public const string CountBanner = "countBanner";
+        public const string RemoveAds = "removeAds";
+        public const string CountADS = "CountADS";
+    }
+
     public const string TemplatePath = "AllInOne/AllInOne";
     /// <summary>Real seconds an interstitial blocks the next one.</summary>
     public const float BlockSeconds = 100f;
@@ -74,9 +82,9 @@ public sealed class AllInOne : Behaviour
     {
         if (!PersistentInstance<AllInOne>.Keep(this)) return;
         isLeaderboardLogin = false;
-        countBanner = TaskUtil.GetInt("countBanner", 0);
-        removeADS = TaskUtil.GetInt("removeAds", 0) != 0;
-        countAds = TaskUtil.GetInt("CountADS", 0);
+        countBanner = TaskUtil.GetInt(Keys.CountBanner, 0);
+        removeADS = TaskUtil.GetInt(Keys.RemoveAds, 0) != 0;
+        countAds = TaskUtil.GetInt(Keys.CountADS, 0);
         blockAds = false;
     }
 
@@ -114,7 +122,7 @@ public sealed class AllInOne : Behaviour
         if (removeADS) return;
         HideAdsBanner();
         removeADS = true;
-        TaskUtil.SetInt("removeAds", 1);
+        TaskUtil.SetInt(Keys.RemoveAds, 1);
     }
 
     // ---- interstitial ----
@@ -125,7 +133,7 @@ public sealed class AllInOne : Behaviour
         if (!removeADS)
         {
             countAds += 1;
-            TaskUtil.SetInt("CountADS", countAds);
+            TaskUtil.SetInt(Keys.CountADS, countAds);
             var glue = MediationManager.Instance;
             if (countAds >= tempADS && !blockAds && glue.checkInter)
             {

@@ -47,7 +47,7 @@ public sealed class UpdateCantro : Behaviour
         var top = new Vector2(0.5f, 1f);
         var title = UIBuild.Title(panel, "title", "New version", new Vector2(0f, -45f), new Vector2(880f, 110f), UIStyle.Title, anchor: top);
         title.Color = UIStyle.Primary;
-        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 60f), new Vector2(860f, 180f), UIStyle.Body, UIStyle.BodyFace,
+        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 75f), new Vector2(860f, 180f), UIStyle.Body, UIStyle.BodyFace,
             TextAnchor.MiddleCenter, UIStyle.TextMuted);
         text.ShrinkToFit = true;
 
@@ -58,7 +58,7 @@ public sealed class UpdateCantro : Behaviour
             .OnClick.AddListener(cantro.ClickLater);
         UIBuild.Button(panel, "btnUpdate", "Update", new Vector2(200f, 60f), UIStyle.ButtonMedium, UIStyle.PrimaryButton, anchor: bottom)
             .OnClick.AddListener(cantro.ClickUpdate);
-        UIBuild.Button(panel, "btnFB", "Community", new Vector2(0f, 190f), UIStyle.ButtonSmall, UIStyle.SecondaryButton, anchor: bottom)
+        UIBuild.Button(panel, "btnFB", "Community", new Vector2(0f, 215f), UIStyle.ButtonSmall, UIStyle.SecondaryButton, anchor: bottom)
             .OnClick.AddListener(cantro.ClickFB);
         return frame.GameObject;
     }

@@ -22,9 +22,10 @@ public class VideoPlayerTests : IDisposable
         Assert.InRange(got.B8, want.B - 40, want.B + 40);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_prepared_video_shows_its_first_frame_announces_it_a_frame_later_and_plays_on_real_time_looping()
     {
+        Skip.IfNot(TestVideo.Available, TestVideo.Unavailable);
         var path = Path.Combine(dir, "a.mp4");
         TestVideo.Write(path, 64, 36, frames: 6, fps: 12);
         using var host = new TestHost();
@@ -56,9 +57,10 @@ public class VideoPlayerTests : IDisposable
         Time.TimeScale = 1f;
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_a_loop_the_video_stops_on_its_last_frame()
     {
+        Skip.IfNot(TestVideo.Available, TestVideo.Unavailable);
         var path = Path.Combine(dir, "b.mp4");
         TestVideo.Write(path, 32, 32, frames: 4, fps: 12);
         using var host = new TestHost();
@@ -71,11 +73,12 @@ public class VideoPlayerTests : IDisposable
         Near(TestVideo.ColourOf(3), player.texture!.GetPixel(16, 16));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("missing")]
     [InlineData("not a video")]
     public void A_file_that_is_not_a_video_leaves_the_player_unprepared_with_a_warning(string what)
     {
+        Skip.IfNot(TestVideo.Available, TestVideo.Unavailable);
         var path = Path.Combine(dir, "c.mp4");
         if (what != "missing") File.WriteAllText(path, "this is text, not frames");
         using var host = new TestHost();

@@ -66,4 +66,13 @@ public class ScreenUITests
         Assert.True(Index(host, "UIUpdate/bg") > Index(host, "imgFill"));
         Assert.True(Index(host, "btnLater") > Index(host, "UIUpdate/bg"));
     }
+
+    [Fact]
+    public void A_start_whose_saves_work_shows_no_save_notice()
+    {
+        using var host = Boot.ToMenu();
+        Assert.Null(Prefs.SaveProblem);
+        Assert.Null(host.Find("SaveNotice/strip"));
+        Assert.DoesNotContain(host.DrawList.Texts(), t => t.StartsWith(SaveNotice.Prefix, StringComparison.Ordinal));
+    }
 }

@@ -87,11 +87,15 @@ public sealed class StartupProblemTests : IDisposable
                 Assert.Null(Prefs.SaveProblem);
                 Assert.Equal(7, LevelData.LevelPlay);
                 Assert.DoesNotContain(host.DrawList.Texts(), t => t.StartsWith(SaveNotice.Prefix, StringComparison.Ordinal));
+                Assert.Null(host.Find("SaveNotice/strip"));
             }
             else
             {
                 Assert.Contains(notice, Prefs.SaveProblem);
-                Assert.Contains(host.DrawList.Texts(), t => t.StartsWith(SaveNotice.Prefix, StringComparison.Ordinal) && t.Contains(notice, StringComparison.Ordinal));
+                // The notice is drawn (its lines wrap, so its whole text is read from the label).
+                Assert.Contains(host.DrawList.Texts(), t => t.StartsWith(SaveNotice.Prefix, StringComparison.Ordinal));
+                Assert.NotNull(host.Find("SaveNotice/strip"));
+                Assert.Contains(notice, EngineObject.FindFirst<SaveNotice>()!.text!.Text);
             }
         }
         switch (what)
@@ -106,6 +110,7 @@ public sealed class StartupProblemTests : IDisposable
     public void The_notice_comes_while_saves_fail_and_goes_once_a_save_succeeds()
     {
         using var host = Foundation.Boot.ToMenu();
+        Assert.Null(host.Find("SaveNotice/strip"));
         Prefs.Store.SaveStreamWrapper = _ => throw new UnauthorizedAccessException("read-only");
         GameData.CountClickExit = 1;
         host.Frames(2);
@@ -114,6 +119,7 @@ public sealed class StartupProblemTests : IDisposable
         GameData.CountClickExit = 2;
         host.Frames(2);
         Assert.DoesNotContain(host.DrawList.Texts(), t => t.StartsWith(SaveNotice.Prefix, StringComparison.Ordinal));
+        Assert.Null(host.Find("SaveNotice/strip"));
     }
 
     [Fact]

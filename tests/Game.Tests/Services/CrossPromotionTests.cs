@@ -11,7 +11,8 @@ namespace Ragfight.Game.Tests.Services;
 [Collection("Game")]
 public class CrossPromotionTests
 {
-    static readonly byte[] Video = TestVideo.Bytes(64, 36, frames: 8, fps: 12);
+    // The data side only moves bytes; where mp4 cannot be made here, any bytes stand for a video (panels then show a still frame).
+    static readonly byte[] Video = TestVideo.Available ? TestVideo.Bytes(64, 36, frames: 8, fps: 12) : "not a video, just bytes"u8.ToArray();
     const string AppList = "/promo-config/com.ragfight.desktop.cnf", DefaultList = "/promo-config/default.cnf";
 
     static object Game(string name, string package, string version = "1", int max = 5, int capping = 0, bool fixedVideo = true, bool floatVideo = true,
@@ -132,7 +133,7 @@ public class CrossPromotionTests
 
         f.List(AppList, Game("Rally", "com.example.rally", version: "2", max: 9, capping: 30));
         // Served videos change with the version; the cache must hold the new ones.
-        var second = TestVideo.Bytes(32, 32, frames: 3);
+        var second = TestVideo.Available ? TestVideo.Bytes(32, 32, frames: 3) : "other bytes"u8.ToArray();
         f.Server.Serve("/v/Rally_fixed.mp4", second);
         f.Server.Serve("/v/Rally_float.mp4", second);
         f.Start();
@@ -352,5 +353,25 @@ public class CrossPromotionTests
         ClickAdsHandler.OnClickFloatAds("");
         host.Frames(2);
         Assert.False(host.Log.Contains("Open link:"));
+    }
+
+    [Fact]
+    public void Float_panels_show_even_when_a_fixed_panel_came_first_under_the_canvas()
+    {
+        var (f, host, _) = Shown(capping: 0, max: 5);
+        using (f)
+        {
+            Promo.ShowFixedPromo();
+            host.Frames(3);
+            var canvas = GameObject.Find(Promo.ZeltorPromoCanvas)!.GetComponent<PromoController>()!;
+            Assert.True(canvas.IsPromoTypeExisted(PromoType.Fixed));
+            var panel = new GameObject("FloatPromo", static _ => new Ragfight.Engine.UI.RectTransform());
+            panel.Transform.SetParent(canvas.Transform, false);
+            panel.AddComponent<VideoController>().promoType = PromoType.Float;
+            panel.SetActive(false);
+            Promo.ShowFloatPromo();
+            host.Frames(2);
+            Assert.True(panel.ActiveSelf);
+        }
     }
 }

@@ -22,9 +22,10 @@ public class PromoTestSceneTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_developer_scene_shows_a_playing_fixed_panel_that_opens_the_store_and_closes_and_the_float_panels()
     {
+        Skip.IfNot(TestVideo.Available, TestVideo.Unavailable);
         using var server = new LoopbackHttpServer();
         var video = TestVideo.Bytes(64, 36, frames: 8, fps: 12);
         server.Serve("/v/rally.mp4", video);

@@ -15,19 +15,13 @@ public sealed class SaveNotice : Behaviour
 
     public GameObject? strip;
     public Label? text;
+    // The strip is built hidden, which is right for no problem.
     string? shown;
-    bool drawn;
 
-    protected override void Awake() => Refresh();
-
-    protected override void Update() => Refresh();
-
-    void Refresh()
+    protected override void Update()
     {
         var problem = Prefs.SaveProblem;
-        // The first look always sets the strip: it is built visible, and no problem must hide it.
-        if (drawn && ReferenceEquals(problem, shown)) return;
-        drawn = true;
+        if (ReferenceEquals(problem, shown)) return;
         shown = problem;
         if (text.IsAlive()) text!.Text = problem is null ? "" : Prefix + problem;
         if (strip.IsAlive()) strip!.SetActive(problem is not null);
@@ -44,6 +38,8 @@ public sealed class SaveNotice : Behaviour
         bar.RaycastTarget = false;
         bar.OutlineColor = UIStyle.DangerLip;
         bar.OutlineWidth = 3f;
+        // Hidden until there is a problem: the first refresh sees none and changes nothing.
+        bar.GameObject.SetActive(false);
         var label = UIBuild.Label(bar.RectTransform, "text", "", Vector2.Zero, new Vector2(730f, 76f), UIStyle.Small, UIStyle.BodyFace,
             TextAnchor.MiddleCenter, UIStyle.Text);
         label.ShrinkToFit = true;

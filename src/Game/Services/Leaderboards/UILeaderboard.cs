@@ -82,7 +82,7 @@ public sealed class UILeaderboard : Behaviour
         var rightMid = new Vector2(1f, 0.5f);
         UIBuild.Label(rt, "rank", (rank + 1).ToString(CultureInfo.InvariantCulture), new Vector2(44f, 0f), new Vector2(70f, 56f), UIStyle.Caption,
             UIStyle.TitleFace, TextAnchor.MiddleCenter, mine ? UIStyle.Text : UIStyle.Star, leftMid);
-        var name = UIBuild.Label(rt, "name", row.Key, new Vector2(90f, 0f), new Vector2(250f, 56f), UIStyle.Caption - 2f, UIStyle.BodyFace,
+        var name = UIBuild.Label(rt, "name", row.Key, new Vector2(100f, 0f), new Vector2(250f, 56f), UIStyle.Caption - 2f, UIStyle.BodyFace,
             TextAnchor.MiddleLeft, UIStyle.Text, leftMid);
         name.RectTransform.Pivot = new Vector2(0f, 0.5f);
         name.ShrinkToFit = true;

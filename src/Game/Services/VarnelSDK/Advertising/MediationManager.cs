@@ -68,7 +68,7 @@ public sealed class MediationManager : VSDK_PersistentSingleton<MediationManager
         }
         service.Init(mediationKeyAndroid);
         service.ValidateIntegration();
-        if (TaskUtil.GetInt("removeAds", 0) == 0)
+        if (TaskUtil.GetInt(AllInOne.Keys.RemoveAds, 0) == 0)
         {
             service.LoadInterstitial();
             service.InterstitialOpened += InterstitialOpened;

@@ -14,6 +14,7 @@ sealed class NetBoot : IDisposable
     public readonly FakeServer? Server;
     public readonly string DataDir;
     readonly bool ownsDir;
+    readonly Func<string, IEnumerable<KeyValuePair<string, string>>, ISocketConnection> connectorBefore = NetManager.Connector;
 
     public NetBoot(FakeServer? server = null, string? dataDir = null, string? settingsJson = null)
     {
@@ -54,7 +55,7 @@ sealed class NetBoot : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        NetManager.Connector = SocketIoConnection.Create;
+        NetManager.Connector = connectorBefore;
         if (ownsDir) try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

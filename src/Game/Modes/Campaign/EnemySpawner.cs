@@ -209,7 +209,7 @@ public sealed class EnemySpawner : Behaviour
         if (LevelData.CurrentLevel is { } current) current.Level = LevelData.LevelPlay;
     }
 
-    /// <summary>The level log: the level in play, its difficulty, the fight clock and where it was played. The server's log comes with the services.</summary>
+    /// <summary>The level log to the game's server: the level in play, its difficulty, the fight clock and where it was played.</summary>
     public static void SendLevelLog(LevelLogStatus status) => SendLevelLog(status, LevelData.LevelPlay);
 
     static void SendLevelLog(LevelLogStatus status, int level)

@@ -57,16 +57,12 @@ public sealed class ImportantMessageQueue
     /// <summary>The queue a file holds; empty when there is none, and when it is damaged (then moved aside).</summary>
     public static List<CSMessage> ReadFile(string path)
     {
-        byte[] bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length == 0) return new();
-            if (info.Length > MaxFileBytes) throw new InvalidDataException(info.Length + " bytes");
-            bytes = File.ReadAllBytes(path);
-            return NrbfQueueReader.Read(bytes);
+            var bytes = FileToByteArray(path);
+            return bytes is null ? new() : ByteArrayToObject(bytes);
         }
-        catch (Exception e) when (e is InvalidDataException)
+        catch (InvalidDataException e)
         {
             Log.Error("Error read file " + path + ": " + e.Message + "; moved aside to " + MoveAside(path));
             return new();
@@ -76,6 +72,29 @@ public sealed class ImportantMessageQueue
             Log.Error("Error read file " + path + ": " + e.Message);
             return new();
         }
+    }
+
+    /// <summary>The queue in the platform's binary serialisation.</summary>
+    public static byte[] ObjectToByteArray(IReadOnlyList<CSMessage> queue) => NrbfQueueWriter.Write(queue);
+
+    /// <summary>The queue a block holds; <see cref="InvalidDataException"/> for anything else.</summary>
+    public static List<CSMessage> ByteArrayToObject(byte[] bytes) => NrbfQueueReader.Read(bytes);
+
+    /// <summary>The file's bytes, or none when it is missing or empty.</summary>
+    public static byte[]? FileToByteArray(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists || info.Length == 0) return null;
+        if (info.Length > MaxFileBytes) throw new InvalidDataException(info.Length + " bytes");
+        return File.ReadAllBytes(path);
+    }
+
+    /// <summary>Writes the file whole or not at all: a temporary file renamed over the old one.</summary>
+    public static void ByteArrayToFile(string path, byte[] bytes)
+    {
+        var tmp = path + ".tmp";
+        File.WriteAllBytes(tmp, bytes);
+        File.Move(tmp, path, overwrite: true);
     }
 
     static string MoveAside(string path)
@@ -91,12 +110,7 @@ public sealed class ImportantMessageQueue
 
     void WriteToFile()
     {
-        var tmp = path + ".tmp";
-        try
-        {
-            File.WriteAllBytes(tmp, NrbfQueueWriter.Write(messages));
-            File.Move(tmp, path, overwrite: true);
-        }
+        try { ByteArrayToFile(path, ObjectToByteArray(messages)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Exception caught in process: {0}", e.Message));

@@ -14,6 +14,7 @@ public static class GameScenes
         [SceneName.Preload] = PreloadScene.Build,
         [SceneName.Menu] = MenuScene.Build,
         [SceneName.Main] = CampaignScene.Build,
+        [SceneName.Upgrade] = UpgradeScene.Build,
     };
 
     public static void RegisterAll()

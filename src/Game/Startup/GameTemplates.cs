@@ -17,6 +17,12 @@ public static class GameTemplates
         // Meta-game
         (UINotEnoughCoin.TemplatePath, UINotEnoughCoin.Build),
         (UINotEnoughStamina.TemplatePath, UINotEnoughStamina.Build),
+        (UISelectCharacter.TemplatePath, UISelectCharacter.Build),
+        (UILockHero.TemplatePath, UILockHero.Build),
+        (UITryHero.TemplatePath, UITryHero.Build),
+        (UIConfirmUnlockCharacter.TemplatePath, UIConfirmUnlockCharacter.Build),
+        (UICharacterShow.TemplatePath, UICharacterShow.Build),
+        (HeroScreen.TemplatePath, HeroScreen.Build),
         // Modes
         (UIReady.TemplatePath, UIReady.Build),
         (UIEnemyStatus.TemplatePath, UIEnemyStatus.Build),
@@ -46,5 +52,6 @@ public static class GameTemplates
         FighterTemplates.Register();
         TrapTemplates.Register();
         Backdrops.Register();
+        HeroesContent.RegisterFigures();
     }
 }

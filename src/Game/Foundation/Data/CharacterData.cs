@@ -98,11 +98,20 @@ public static class CharacterData
     public static int GetValueUnlock(int id) => TaskUtil.GetInt(Keys.GetValueUnlock + id.ToString(CultureInfo.InvariantCulture), 0);
     public static void SetValueUnlock(int id, int v) => TaskUtil.SetInt(Keys.GetValueUnlock + id.ToString(CultureInfo.InvariantCulture), v);
 
-    /// <summary>Starts a hero's 24-hour trial, stamped with the device's clock text.</summary>
+    /// <summary>The date a day try began (month-day-year; "" for a try stored before dates were kept).</summary>
+    public static string GetDate_CharacterUnlockTry(string ID) => TaskUtil.GetString("GetDate_CharacterUnlockTry" + ID, "");
+    public static void SetDate_CharacterUnlockTry(string ID, string v) => TaskUtil.SetString("GetDate_CharacterUnlockTry" + ID, v);
+
+    /// <summary>
+    /// Starts a hero's day try, stamped with the device's clock text and its date: the try lasts 23:59:59 from
+    /// that moment, so a try begun late in the evening is not over at midnight.
+    /// </summary>
     public static void TryCharacter24H(string id)
     {
+        var now = Application.DeviceClock.LocalNow;
         SetCharacterUnlockTry(id, true);
-        SetTime_CharacterUnlockTry(id, ClockText(Application.DeviceClock.LocalNow));
+        SetDate_CharacterUnlockTry(id, TimeManager.DateText(now));
+        SetTime_CharacterUnlockTry(id, ClockText(now));
     }
 
     /// <summary>Hour, minute and second joined by ":" without leading zeros (9:5:30).</summary>

@@ -9,8 +9,12 @@ namespace Ragfight;
 public static class CanvasOrder
 {
     public const int Screen = 0;
+    /// <summary>An overlay scene over the menu (the upgrade scene), under the popups of the screens.</summary>
+    public const int Overlay = Popup - 20;
     /// <summary>A popup of a screen, and the global manager's canvas.</summary>
     public const int Popup = 100;
+    /// <summary>Effects that fly over a screen's popups (the confetti of a bought hero).</summary>
+    public const int PopupEffects = Popup + 5;
     /// <summary>An outside service's popup (the leaderboards), over a screen's own popups.</summary>
     public const int ServicePopup = Popup + 20;
     /// <summary>A popup over every screen and popup but under the toasts (the not-enough popup).</summary>

@@ -36,11 +36,12 @@ public static class MenuScene
         var hud = UIBuild.Fill(root, "tHUD");
         var manager = root.GameObject.AddComponent<MenuManager>();
         var ui = root.GameObject.AddComponent<MenuUI>();
+        ui.tScreens = root;
         manager.menuUI = ui;
         manager.tHUD = hud;
 
         Logo(hud);
-        Hero(hud);
+        HeroesContent.BuildCarousel(hud, root);
         Profile(hud);
         Wallet(hud, ui);
         Campaign(hud, ui);
@@ -63,23 +64,6 @@ public static class MenuScene
         t.Color = UIStyle.Primary;
         UIBuild.Label(hud, "subtitle", "RAGDOLL  ARENA", new Vector2(-95, -118), new Vector2(420, 36), UIStyle.Small, UIStyle.TitleFace, color: UIStyle.TextMuted,
             anchor: new Vector2(0.5f, 1));
-    }
-
-    /// <summary>The hero on its spot, its name on a plate at its feet.</summary>
-    static void Hero(RectTransform hud)
-    {
-        var stand = UIBuild.Node(hud, "SelectCharacter", Vector2.Zero, Vector2.Zero);
-        stand.Stretch();
-        var fig = UIBuild.Node(stand, "figure", new Vector2(0, Spot.Y * 1080 - 46), new Vector2(470, 660), new Vector2(Spot.X, 0), new Vector2(0.5f, 0))
-            .GameObject.AddComponent<HeroFigure>();
-        var plate = UIBuild.Panel(stand, "plate", new Vector2(0, 150), new Vector2(380, 74), UIStyle.ChipStyle, new Vector2(Spot.X, 0));
-        plate.RectTransform.Pivot = new Vector2(0.5f, 0);
-        var name = UIBuild.Label(plate.RectTransform, "textName", "", Vector2.Zero, new Vector2(360, 64), UIStyle.Caption + 6, UIStyle.TitleFace);
-        name.OutlineColor = UIStyle.Ink;
-        name.OutlineWidth = 3f;
-        var carousel = stand.GameObject.AddComponent<SelectCharacterManager>();
-        carousel.figure = fig;
-        carousel.textName = name;
     }
 
     /// <summary>The badge: avatar in a ring, name, level chip, level bar and experience.</summary>
@@ -184,12 +168,13 @@ public static class MenuScene
         return text;
     }
 
-    /// <summary>The feature column at the left: free coins by video, the spin wheel, the shop.</summary>
+    /// <summary>The feature column at the left: the heroes, free coins by video, the spin wheel, the shop.</summary>
     static void Features(RectTransform hud, MenuUI ui)
     {
-        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, 170), UIStyle.SuccessButton);
-        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, 0), UIStyle.CoinButton);
-        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, -170), UIStyle.SecondaryButton);
+        ui.btnHeroes = Feature(hud, "btnHeroes", UIIcons.Fighter, "HEROES", new Vector2(60, 255), UIStyle.PrimaryButton);
+        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, 85), UIStyle.SuccessButton);
+        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, -85), UIStyle.CoinButton);
+        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, -255), UIStyle.SecondaryButton);
     }
 
     static UIButton Feature(RectTransform parent, string name, string icon, string caption, Vector2 position, ButtonStyle style)

@@ -10,6 +10,9 @@ public sealed class MenuUI : Behaviour
     /// <summary>The gem and stamina top-up controls of the scene.</summary>
     public UIButton? ubtnPlusGem, ubtnPlusStamina;
     public Transform? tLock;
+    /// <summary>The hero screen's button, and where the hero screen opens.</summary>
+    public UIButton? btnHeroes;
+    public Transform? tScreens;
 
     protected override void Start()
     {
@@ -25,12 +28,21 @@ public sealed class MenuUI : Behaviour
         ubtnSpin?.Register(ClickSpin);
         ubtnPlusGem?.Register(ClickPlusGem);
         ubtnPlusStamina?.Register(ClickPlusStamina);
+        btnHeroes?.Register(ClickHeroes);
         MusicMenuManager.Instance?.Play("Menu1");
         AudioManager.Init();
         BadLogic.bSurvival = false;
         bool removed = AllInOne.Instance.removeADS;
         btnAds?.GameObject.SetActive(!removed);
         btnAds?.Register(ClickAds);
+        // Back from a try fight that ended with Unlock: the hero cards offer the tried hero.
+        if (BadLogic.bTryHero) ClickHeroes();
+    }
+
+    /// <summary>The hero card collection over the menu.</summary>
+    public void ClickHeroes()
+    {
+        if (tScreens.IsAlive()) HeroScreen.Open(tScreens!);
     }
 
     public void ShowBlock(bool b)

@@ -146,8 +146,16 @@ public sealed class INFOGAME : Behaviour
     {
         MusicManager.Instance?.Stop();
         BadLogic.PAUSE();
-        // The buy-hero screen comes with the hero try; without it the request is logged and dropped.
-        Templates.Instantiate(pathBuyHero, rectHUD);
+        var go = Templates.Instantiate(pathBuyHero, rectHUD);
+        var popup = go?.GetComponent<UITryHero>();
+        if (popup is null)
+        {
+            Log.Error("INFOGAME: no buy-hero screen " + pathBuyHero + "; back to the menu.");
+            BadLogic.bTryLevel = false;
+            Manager.Instance.LoadScene(SceneName.Menu, true);
+            return;
+        }
+        popup.Show();
     }
 
     /// <summary>

@@ -44,12 +44,7 @@ public static class FightQuality
         string? end = null;
         using var host = new TestHost(() =>
         {
-            GameState.ResetAll();
-            FoundationContent.RegisterTemplates();
-            CampaignContent.Register();
-            GameScenes.RegisterAll();
-            Backdrops.Register();
-            FightContent.Register();
+            GameStartup.RegisterContent();
             LevelData.LevelPlay = level;
             var ml = LevelRule.FromCampaign(level);
             LevelData.CurrentLevel = new LEVEL { IDMap = ml.MapKey, iIDMap = ml.MapNumber, Mode = mode, Level = level };

@@ -19,6 +19,8 @@ public static class RaylibHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(o.Width, o.Height, "Ragfight");
+        if (!RL.IsWindowReady())
+            throw new WindowUnavailableException("Could not open a window (no display or graphics driver); run with --headless, or under xvfb-run");
         RL.SetTargetFPS(Time.TargetFrameRate);
         RL.SetExitKey(KeyboardKey.Null);
         try
@@ -31,7 +33,7 @@ public static class RaylibHost
         var audio = RaylibAudio.Install(host.Runtime, AudioReady);
 
         var renderer = new RaylibRenderer();
-        bool focused = true;
+        bool focused = true, minimised = false;
         try
         {
             // The stop is decided once a frame, so the frame that ends the run is also the one saved.
@@ -40,6 +42,9 @@ public static class RaylibHost
             {
                 bool nowFocused = RL.IsWindowFocused();
                 if (nowFocused != focused) { focused = nowFocused; host.Runtime.ApplicationFocus(focused); }
+                // A minimised window is the desktop's form of an application sent to the background.
+                bool nowMinimised = RL.IsWindowMinimized();
+                if (nowMinimised != minimised) { minimised = nowMinimised; host.Runtime.ApplicationPause(minimised); }
                 PollInput();
                 // Lockstep runs (tests' screenshots) move time by one frame whatever the machine's speed.
                 if (host.Clock is ManualClock manual) manual.Advance(1.0 / Time.TargetFrameRate);

@@ -101,9 +101,11 @@ void main()
                 case DrawKind.Polygon: DrawPolygon(list, ref d, col); break;
                 case DrawKind.Polyline: DrawPolyline(list, ref d, col); break;
                 case DrawKind.Text: DrawText(ref d, col); break;
+                case DrawKind.Texture: DrawTexture(ref d, col); break;
             }
         }
         SetGray(0);
+        if (++framesSinceSweep >= 120) SweepTextures();
         SetClip(default);
     }
 
@@ -235,8 +237,49 @@ void main()
         return l.ToArray();
     }
 
+    // Textures made at run time live on the GPU as long as their owner keeps them; each is uploaded again when its pixels change.
+    sealed class GpuTexture { public Texture2D Handle; public int Version = -1, Width, Height; }
+    readonly Dictionary<Texture, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
+    readonly List<Texture> released = new();
+    int framesSinceSweep;
+
+    unsafe void DrawTexture(ref DrawCommand d, RColor col)
+    {
+        var t = d.Texture;
+        if (t is null || t.Released) return;
+        if (!textures.TryGetValue(t, out var gpu)) textures[t] = gpu = new GpuTexture();
+        if (gpu.Version != t.Version)
+        {
+            fixed (byte* px = t.Pixels)
+            {
+                if (gpu.Width != t.Width || gpu.Height != t.Height)
+                {
+                    if (gpu.Width > 0) RL.UnloadTexture(gpu.Handle);
+                    var img = new Raylib_cs.Image { Data = px, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                    gpu.Handle = RL.LoadTextureFromImage(img);
+                    RL.SetTextureFilter(gpu.Handle, TextureFilter.Bilinear);
+                    gpu.Width = t.Width; gpu.Height = t.Height;
+                }
+                else RL.UpdateTexture(gpu.Handle, px);
+            }
+            gpu.Version = t.Version;
+        }
+        RL.DrawTexturePro(gpu.Handle, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(d.A.X, d.A.Y, d.B.X, d.B.Y), Vector2.Zero, 0, col);
+    }
+
+    void SweepTextures()
+    {
+        framesSinceSweep = 0;
+        released.Clear();
+        foreach (var (t, gpu) in textures)
+            if (t.Released) { if (gpu.Width > 0) RL.UnloadTexture(gpu.Handle); released.Add(t); }
+        foreach (var t in released) textures.Remove(t);
+    }
+
     public void Dispose()
     {
+        foreach (var gpu in textures.Values) if (gpu.Width > 0) RL.UnloadTexture(gpu.Handle);
+        textures.Clear();
         foreach (var f in fonts) if (f is { } font) RL.UnloadFont(font);
         Array.Clear(fonts);
         if (grayReady) { RL.UnloadShader(gray); grayReady = false; }

@@ -1,40 +1,5 @@
 namespace Ragfight.Engine;
 
-/// <summary>What a track of a clip drives on its target object.</summary>
-public enum AnimatedProperty
-{
-    PositionX, PositionY, ScaleX, ScaleY, Rotation,
-    /// <summary>Channels of the colour of the object's <see cref="IColorTarget"/>.</summary>
-    ColorR, ColorG, ColorB, ColorA,
-    /// <summary>The object's <see cref="IAlphaTarget"/>, or the alpha of its <see cref="IColorTarget"/> when it has none.</summary>
-    Alpha,
-    /// <summary>The object's active flag: on at 0.5 and above.</summary>
-    Active,
-}
-
-/// <summary>A colour the animator can drive (images, texts, sprites).</summary>
-public interface IColorTarget
-{
-    Color Color { get; set; }
-}
-
-/// <summary>An alpha the animator can drive for a whole group of objects.</summary>
-public interface IAlphaTarget
-{
-    float Alpha { get; set; }
-}
-
-/// <summary>One keyed value of a clip. <see cref="Path"/> is relative to the animator's object ("" is the object itself, "Panel/Title" a descendant).</summary>
-public sealed class AnimationTrack(string path, AnimatedProperty property, AnimationCurve curve)
-{
-    public string Path { get; } = path ?? "";
-    public AnimatedProperty Property { get; } = property;
-    public AnimationCurve Curve { get; } = curve;
-}
-
-/// <summary>A call at a time of a clip: the method of that name (no arguments) on the components of the animator's object.</summary>
-public readonly record struct AnimationEvent(float Time, string FunctionName);
-
 /// <summary>A named clip: keyed tracks and events. Build it once and share it between objects.</summary>
 public sealed class AnimationClip(string name)
 {

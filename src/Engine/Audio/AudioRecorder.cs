@@ -1,10 +1,5 @@
 namespace Ragfight.Engine;
 
-public enum AudioEventKind { Play, PlayOneShot, Stop, Pause, Resume, Volume, Pitch }
-
-/// <summary>One thing that happened to a voice, at <see cref="Time"/> seconds of real time.</summary>
-public readonly record struct AudioEvent(AudioEventKind Kind, string Clip, string Source, int Voice, double Time, float Volume, float Pitch, bool Loop);
-
 /// <summary>
 /// The headless output: records every play, stop, pause and change, and follows each voice on real time so a
 /// test can ask what was sounding when.

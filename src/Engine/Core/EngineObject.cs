@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Ragfight.Engine;
 
 /// <summary>Base of everything the engine owns. A destroyed object reads as none through <see cref="EngineObjectExtensions.IsAlive"/>.</summary>
@@ -62,10 +60,4 @@ public abstract class EngineObject
     public static GameObject? Instantiate(Template? template, Transform? parent = null) => template?.Instantiate(parent);
 
     public override string ToString() => $"{GetType().Name}({Name})";
-}
-
-public static class EngineObjectExtensions
-{
-    /// <summary>True for an object that is set and not destroyed. Works on null.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.destroyed;
 }

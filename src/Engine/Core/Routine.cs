@@ -2,40 +2,6 @@ using System.Collections;
 
 namespace Ragfight.Engine;
 
-/// <summary>What a routine yields to wait. Yield null (or <see cref="Wait.Frame"/>) to wait one frame.</summary>
-public abstract class WaitInstruction
-{
-    internal abstract bool Begin(Routine r);
-}
-
-public static class Wait
-{
-    public static readonly WaitInstruction? Frame = null;
-    /// <summary>Game-time seconds: stops while paused, slows in slow motion. 0 or less waits one frame.</summary>
-    public static WaitInstruction Seconds(float seconds) => new WaitGameSeconds(seconds);
-    /// <summary>Real-time seconds: runs on whatever the time scale. 0 or less waits one frame.</summary>
-    public static WaitInstruction RealSeconds(float seconds) => new WaitRealSeconds(seconds);
-    public static WaitInstruction Until(Func<bool> condition) => new WaitUntilCondition(condition);
-    public static WaitInstruction While(Func<bool> condition) => new WaitUntilCondition(() => !condition());
-}
-
-public sealed class WaitGameSeconds(float seconds) : WaitInstruction
-{
-    public float Duration { get; } = seconds;
-    internal override bool Begin(Routine r) { r.kind = Routine.WaitKind.GameTime; r.until = Time.TimeAsDouble + Duration; return true; }
-}
-
-public sealed class WaitRealSeconds(float seconds) : WaitInstruction
-{
-    public float Duration { get; } = seconds;
-    internal override bool Begin(Routine r) { r.kind = Routine.WaitKind.RealTime; r.until = Time.UnscaledTimeAsDouble + Duration; return true; }
-}
-
-public sealed class WaitUntilCondition(Func<bool> condition) : WaitInstruction
-{
-    internal override bool Begin(Routine r) { r.kind = Routine.WaitKind.Condition; r.condition = condition; return true; }
-}
-
 /// <summary>A coroutine owned by a behaviour; it stops with its owner's deactivation or destruction.</summary>
 public sealed class Routine
 {

@@ -2,44 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine;
 
-public enum DrawKind : byte { Rect, RectOutline, RoundedRect, Circle, CircleOutline, Line, Polygon, Text, Polyline }
-
-/// <summary>
-/// One thing to draw, in screen pixels (y down). Sorted by <see cref="Layer"/>, then <see cref="Order"/>,
-/// then submission. Polygons and polylines keep their points in the list's shared point buffer.
-/// </summary>
-public struct DrawCommand
-{
-    public DrawKind Kind;
-    public int Layer;
-    public int Order;
-    public int Sequence;
-    public Color Color;
-    public Vector2 A;        // rect min / circle centre / line start / text top-left
-    public Vector2 B;        // rect size / line end
-    public float Radius;     // circle radius, corner radius
-    public float Thickness;  // line and outline width; a rounded rect with a thickness is an outline
-    public float Rotation;   // rect and text rotation in degrees, clockwise on screen (rects about their centre, text about A)
-    public float FontSize;   // text: pixel height from ascender to descender
-    public string? Text;
-    public FontFace Font;
-    /// <summary>Text: the next text command continues the same line (runs split by colour tags).</summary>
-    public bool JoinsNext;
-    /// <summary>Text: a shadow or outline copy, drawn but not read by <see cref="DrawList.Texts"/>.</summary>
-    public bool Decoration;
-    /// <summary>Polyline: the last point joins the first.</summary>
-    public bool Closed;
-    public int PointStart, PointCount;
-    /// <summary>The object that submitted it, for tests that ask what is on screen.</summary>
-    public EngineObject? Source;
-    /// <summary>0..1 grayscale applied by the backend.</summary>
-    public float Grayscale;
-    /// <summary>Clip rectangle (x, y, w, h); zero size means none.</summary>
-    public Vector4 Clip;
-
-    public readonly bool HasClip => Clip.Z > 0 || Clip.W > 0;
-}
-
 /// <summary>The frame's draw list. Filled by renderers and the UI, drawn by the window backend, kept by the headless host.</summary>
 public sealed class DrawList
 {
@@ -175,36 +137,4 @@ public sealed class DrawList
         for (int i = 0; i < count; i++) if (ReferenceEquals(items[i].Source, source)) return i;
         return -1;
     }
-}
-
-/// <summary>
-/// A behaviour that puts shapes on the draw list each frame. <see cref="SortingLayer"/> is the layer's value
-/// (see <see cref="SortingLayers"/>); <see cref="SortingLayerName"/> sets it by name ("p1" .. "p10").
-/// </summary>
-public abstract class Renderer : Behaviour
-{
-    public int SortingLayer;
-    public int SortingOrder;
-    /// <summary>Own grayscale amount 0..1; a <see cref="GrayscaleEffect"/> on the object adds to it.</summary>
-    public float Grayscale;
-    internal GrayscaleEffect? grayEffect;
-
-    public string SortingLayerName
-    {
-        get => SortingLayers.NameOf(SortingLayer);
-        set => SortingLayer = SortingLayers.ValueOf(value);
-    }
-
-    /// <summary>The grayscale the backend applies: the larger of the own amount and the effect's.</summary>
-    public float EffectiveGrayscale => Math.Clamp(Math.Max(Grayscale, grayEffect.IsAlive() ? grayEffect.Amount : 0f), 0f, 1f);
-
-    internal override void OnAttached()
-    {
-        base.OnAttached();
-        grayEffect = GameObject.GetComponent<GrayscaleEffect>();
-        DrawingSystem.Ensure();
-    }
-
-    /// <summary>Adds this frame's shapes.</summary>
-    public abstract void Submit(DrawList list);
 }

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine;
 
-/// <summary>Where a text block sits in its box.</summary>
-public enum TextAnchor : byte { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 /// <summary>
 /// Draws shapes given in a local space (y up) onto the draw list through <see cref="Matrix"/> (local to screen
 /// pixels, y down). World renderers, procedural sprites and the UI all paint through one of these; the
@@ -75,6 +72,15 @@ public sealed class Painter
         var centre = Map(min + size / 2f);
         var s = new Vector2(MathF.Abs(size.X) * ScaleX, MathF.Abs(size.Y) * ScaleY);
         r.A = centre - s / 2f; r.B = s; r.Rotation = ScreenRotation;
+    }
+
+    /// <summary>A texture stretched over the box, tinted; drawn axis-aligned on screen.</summary>
+    public void Texture(Texture texture, Vector2 min, Vector2 size, Color tint)
+    {
+        if (!Visible(tint) || size.X == 0 || size.Y == 0) return;
+        var a = Map(min); var b = Map(min + size);
+        ref var c = ref Add(DrawKind.Texture, tint);
+        c.A = Vector2.Min(a, b); c.B = Vector2.Abs(b - a); c.Texture = texture;
     }
 
     public void RectOutline(Vector2 min, Vector2 size, float thickness, Color color)

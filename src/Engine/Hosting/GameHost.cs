@@ -22,6 +22,7 @@ public sealed class GameHost
         Clock = clock;
         Application.SetDataPath(options.DataDir ?? Application.DefaultDataPath());
         Application.IsHeadless = options.Headless;
+        DevMode.Enabled = options.Dev;
         Log.OpenFile(Application.LogPath);
         Prefs.Open(Application.DataPath);
         Runtime = Runtime.Boot(clock);
@@ -71,29 +72,30 @@ public sealed class GameHost
     {
         try
         {
-            var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-            if (dir is not null) Directory.CreateDirectory(dir);
-            using var fs = File.Create(path);
-            using var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true });
-            w.WriteStartObject();
-            w.WriteNumber("frames", frames);
-            w.WriteStartArray("scenes");
-            foreach (var s in scenes) w.WriteStringValue(s);
-            w.WriteEndArray();
-            w.WriteStartObject("prefs");
-            var keys = new List<string>(Prefs.Store.Keys);
-            keys.Sort(StringComparer.Ordinal);
-            foreach (var k in keys)
+            // Written whole or not at all, so a reader never meets half a report.
+            DurableFile.Write(path, fs =>
             {
-                switch (Prefs.Store.GetRaw(k))
+                using var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true });
+                w.WriteStartObject();
+                w.WriteNumber("frames", frames);
+                w.WriteStartArray("scenes");
+                foreach (var s in scenes) w.WriteStringValue(s);
+                w.WriteEndArray();
+                w.WriteStartObject("prefs");
+                var keys = new List<string>(Prefs.Store.Keys);
+                keys.Sort(StringComparer.Ordinal);
+                foreach (var k in keys)
                 {
-                    case int i: w.WriteNumber(k, i); break;
-                    case float f: w.WriteNumber(k, f); break;
-                    case string s: w.WriteString(k, s); break;
+                    switch (Prefs.Store.GetRaw(k))
+                    {
+                        case int i: w.WriteNumber(k, i); break;
+                        case float f: w.WriteNumber(k, f); break;
+                        case string s: w.WriteString(k, s); break;
+                    }
                 }
-            }
-            w.WriteEndObject();
-            w.WriteEndObject();
+                w.WriteEndObject();
+                w.WriteEndObject();
+            });
         }
         catch (Exception e) { Log.Error($"Writing the exit report {path} failed: {e.Message}"); }
     }

@@ -17,6 +17,12 @@ public sealed class HostOptions
     public bool Lockstep;
     /// <summary>Seeds every random choice of the run (backdrop, tips, content picks, AI), so runs repeat exactly.</summary>
     public int? Seed;
+    /// <summary>Developer keys and scenes (<see cref="DevMode"/>).</summary>
+    public bool Dev;
+    /// <summary>Developer only: a scene opened at once instead of the loading scene.</summary>
+    public string? Scene;
+    /// <summary>Developer only: a demo run instead of the game.</summary>
+    public string? Demo;
     public int Width = 1280, Height = 720;
 
     public const string Usage =
@@ -32,12 +38,13 @@ public sealed class HostOptions
           --lockstep           window only: each frame advances time by exactly 1/60 s
           --seed N             fix every random choice of the run (backdrop, tips, content picks, AI)
           --debug-physics      draw colliders and joints over the frame (F3 toggles it)
+          --dev                developer: developer keys and scenes
           --demo NAME          developer: open a demo screen (ui, popup) instead of the game
           --scene NAME         developer: open a scene (FightTest, BackdropTest) at once
           -h, --help           show this text
         """;
 
-    /// <summary>Parses the arguments; a bad one gives an error text.</summary>
+    /// <summary>Parses the arguments; a bad one gives an error text ("" for a request of the usage).</summary>
     public static HostOptions Parse(string[] args, out string? error)
     {
         var o = new HostOptions();
@@ -45,19 +52,24 @@ public sealed class HostOptions
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
-            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            // A value never starts with "--", so "--scene --headless" is a missing name, not a scene called "--headless".
+            string? Next() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+            string? NonEmpty() => Next() is { Length: > 0 } v ? v : null;
             switch (a)
             {
                 case "--headless": o.Headless = true; break;
                 case "--debug-physics": o.DebugPhysics = true; break;
                 case "--lockstep": o.Lockstep = true; break;
-                case "--data-dir": o.DataDir = Next(); if (o.DataDir is null) error = "--data-dir needs a folder"; break;
-                case "--screenshot": o.Screenshot = Next(); if (o.Screenshot is null) error = "--screenshot needs a file"; break;
-                case "--input": o.InputFile = Next(); if (o.InputFile is null) error = "--input needs a file"; break;
-                case "--exit-report": o.ExitReport = Next(); if (o.ExitReport is null) error = "--exit-report needs a file"; break;
+                case "--dev": o.Dev = true; break;
+                case "--data-dir": o.DataDir = NonEmpty(); if (o.DataDir is null) error = "--data-dir needs a folder"; break;
+                case "--screenshot": o.Screenshot = NonEmpty(); if (o.Screenshot is null) error = "--screenshot needs a file"; break;
+                case "--input": o.InputFile = NonEmpty(); if (o.InputFile is null) error = "--input needs a file"; break;
+                case "--exit-report": o.ExitReport = NonEmpty(); if (o.ExitReport is null) error = "--exit-report needs a file"; break;
+                case "--scene": o.Scene = NonEmpty(); if (o.Scene is null) error = "--scene needs a scene name"; break;
+                case "--demo": o.Demo = NonEmpty(); if (o.Demo is null) error = "--demo needs a demo name"; break;
                 case "--seconds":
-                    if (double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0) o.Seconds = s;
-                    else error = "--seconds needs a number of seconds";
+                    if (double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0) o.Seconds = s;
+                    else error = "--seconds needs a finite number of seconds";
                     break;
                 case "--seed":
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) o.Seed = seed;
@@ -72,6 +84,8 @@ public sealed class HostOptions
             }
             if (error is not null) return o;
         }
+        if (!o.Dev && o.Scene is not null) error = "--scene is a developer option; add --dev";
+        else if (!o.Dev && o.Demo is not null) error = "--demo is a developer option; add --dev";
         return o;
     }
 }

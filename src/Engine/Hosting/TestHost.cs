@@ -17,7 +17,8 @@ public sealed class TestHost : IDisposable
 
     /// <param name="configure">Registers scenes and templates; null boots an empty runtime.</param>
     /// <param name="dataDir">Reuse a data folder (a second boot on the same saves); null makes a fresh one.</param>
-    public TestHost(Action? configure = null, string? dataDir = null, int seed = 12345)
+    /// <param name="dev">Boot with the developer option, as <c>--dev</c> does.</param>
+    public TestHost(Action? configure = null, string? dataDir = null, int seed = 12345, bool dev = false)
     {
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ragfight-test-" + Guid.NewGuid().ToString("N"));
@@ -25,7 +26,7 @@ public sealed class TestHost : IDisposable
         Log = Engine.Log.Capture();
         Rng.Seed(seed);
         Resources.Reset();
-        Host = new GameHost(new HostOptions { DataDir = DataDir, Headless = true }, Clock, configure ?? (() => { }));
+        Host = new GameHost(new HostOptions { DataDir = DataDir, Headless = true, Dev = dev }, Clock, configure ?? (() => { }));
     }
 
     /// <summary>Runs n frames of 1/60 s of real time.</summary>
@@ -77,6 +78,7 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         try { Runtime.Shutdown(); } catch { }
+        DevMode.Enabled = false;
         Engine.Log.CloseFile();
         Log.Dispose();
         if (ownsDataDir) try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

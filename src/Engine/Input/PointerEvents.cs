@@ -1,29 +1,4 @@
-using System.Numerics;
-
 namespace Ragfight.Engine;
-
-/// <summary>What a pointer event carries. Positions are in screen pixels.</summary>
-public class PointerEventData
-{
-    public Vector2 Position;
-    public Vector2 PressPosition;
-    public Vector2 Delta;
-    public bool Dragging;
-    public GameObject? PointerPress;
-    public GameObject? PointerDrag;
-    public GameObject? PointerEnter;
-    public bool Used;
-    public void Use() => Used = true;
-}
-
-public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }
-public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
-public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
-public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData e); }
-public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }
-public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
-public interface IDragHandler { void OnDrag(PointerEventData e); }
-public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
 
 public static class PointerEvents
 {

@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine;
 
-/// <summary>Where live particles are kept: in the world (they stay behind when the emitter moves) or on the emitter.</summary>
-public enum ParticleSpace { World, Local }
-
-/// <summary>A number of particles emitted at once, at a time of each emission cycle.</summary>
-public readonly record struct ParticleBurst(float Time, int Count);
-
 /// <summary>
 /// A small particle system drawn as round dots: bursts and a rate while it plays, a random lifetime, speed,
 /// direction and size, a start colour, a size curve over each particle's life and a gravity. It runs on game

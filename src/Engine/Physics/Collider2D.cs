@@ -4,7 +4,6 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Common.Decomposition;
 using nkast.Aether.Physics2D.Dynamics;
 using static Ragfight.Engine.PoseMath;
-using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Ragfight.Engine;
@@ -294,80 +293,5 @@ public abstract class Collider2D : Behaviour
         }
         var rel = Relative(t, HostTransform);
         if (!Close(rel, builtRelative)) Rebuild(keepPairs: true);
-    }
-}
-
-/// <summary>A circle of <see cref="Radius"/> around the offset.</summary>
-public sealed class CircleCollider2D : Collider2D
-{
-    float radius = 0.5f;
-    public float Radius { get => radius; set { if (radius != value) { radius = value; ShapeChanged(); } } }
-    internal override void AddShapes(in Matrix3x2 m) => AddCircle(Offset, radius, m);
-}
-
-/// <summary>A rectangle of <see cref="Size"/> centred on the offset.</summary>
-public sealed class BoxCollider2D : Collider2D
-{
-    Vector2 size = Vector2.One;
-    public Vector2 Size { get => size; set { if (size != value) { size = value; ShapeChanged(); } } }
-    internal override void AddShapes(in Matrix3x2 m) => AddBox(Offset, size * 0.5f, m);
-}
-
-public enum CapsuleDirection2D { Vertical, Horizontal }
-
-/// <summary>
-/// A rounded rectangle of <see cref="Size"/>: the short side is the diameter of the round ends.
-/// Built as a box and two circles.
-/// </summary>
-public sealed class CapsuleCollider2D : Collider2D
-{
-    Vector2 size = new(0.5f, 1f);
-    CapsuleDirection2D direction = CapsuleDirection2D.Vertical;
-
-    public Vector2 Size { get => size; set { if (size != value) { size = value; ShapeChanged(); } } }
-    public CapsuleDirection2D Direction { get => direction; set { if (direction != value) { direction = value; ShapeChanged(); } } }
-
-    internal override void AddShapes(in Matrix3x2 m)
-    {
-        float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
-        if (!(sx > 1e-6f) || !(sy > 1e-6f)) return;
-        // Work in scaled units so the ends stay round under a non-uniform scale.
-        float w = MathF.Abs(size.X) * sx, h = MathF.Abs(size.Y) * sy;
-        bool vertical = direction == CapsuleDirection2D.Vertical;
-        float across = vertical ? w : h, along = vertical ? h : w;
-        float r = across * 0.5f;
-        float half = MathF.Max(0f, along * 0.5f - r);
-        if (half <= 1e-5f)
-        {
-            AddCircle(Offset, r / MathF.Max(sx, sy), m);
-            return;
-        }
-        Vector2 axis = vertical ? new Vector2(0, half / sy) : new Vector2(half / sx, 0);
-        Vector2 halfBox = vertical ? new Vector2(r / sx, half / sy) : new Vector2(half / sx, r / sy);
-        AddBox(Offset, halfBox, m);
-        // The circles are given in local units; AddCircle scales by the larger axis, so undo that here.
-        float localR = r / MathF.Max(sx, sy);
-        AddCircle(Offset + axis, localR, m);
-        AddCircle(Offset - axis, localR, m);
-    }
-}
-
-/// <summary>A polygon through <see cref="Points"/> (object space, around the offset); concave ones are split.</summary>
-public sealed class PolygonCollider2D : Collider2D
-{
-    Vector2[] points = Array.Empty<Vector2>();
-
-    public Vector2[] Points
-    {
-        get => points;
-        set { points = value ?? Array.Empty<Vector2>(); ShapeChanged(); }
-    }
-
-    internal override void AddShapes(in Matrix3x2 m)
-    {
-        if (points.Length < 3) return;
-        Span<Vector2> local = points.Length <= 64 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
-        for (int i = 0; i < points.Length; i++) local[i] = points[i] + Offset;
-        AddPolygon(local, m);
     }
 }

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine;
 
-/// <summary>One point of a contact, in world units.</summary>
-public readonly record struct ContactPoint2D(Vector2 Point, Vector2 Normal);
-
 /// <summary>
 /// What a contact callback receives. The engine reuses one instance for every call: read it inside the
 /// callback and keep copies of what you need, not the object itself.
@@ -36,26 +33,4 @@ public sealed class Collision2D
     public ContactPoint2D GetContact(int index) => (uint)index < (uint)count
         ? (index == 0 ? p0 : p1)
         : throw new ArgumentOutOfRangeException(nameof(index));
-}
-
-/// <summary>The result of a ray or line cast. A miss has no collider and reads as false.</summary>
-public readonly record struct RaycastHit2D(Collider2D? Collider, Vector2 Point, Vector2 Normal, float Distance, float Fraction)
-{
-    public Rigidbody2D? Rigidbody => Collider?.AttachedRigidbody;
-    public Transform? Transform => Collider is null ? null : (Rigidbody?.Transform ?? Collider.Transform);
-    public static implicit operator bool(RaycastHit2D hit) => hit.Collider is not null;
-}
-
-/// <summary>Surface values of a collider. Changing one re-applies it to the colliders that use it at their next step.</summary>
-public sealed class PhysicsMaterial2D
-{
-    float friction = 0.4f, bounciness;
-    internal int Revision;
-
-    public PhysicsMaterial2D() { }
-    public PhysicsMaterial2D(float friction, float bounciness) { this.friction = friction; this.bounciness = bounciness; }
-
-    public string Name { get; set; } = "";
-    public float Friction { get => friction; set { friction = value; Revision++; } }
-    public float Bounciness { get => bounciness; set { bounciness = value; Revision++; } }
 }

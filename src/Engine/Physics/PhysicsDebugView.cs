@@ -7,32 +7,6 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Ragfight.Engine;
 
-/// <summary>Maps world units (y up) to screen pixels (y down) for views that draw in the world.</summary>
-public interface ICameraView
-{
-    Vector2 WorldToScreen(Vector2 world);
-    /// <summary>Screen pixels per world unit.</summary>
-    float PixelsPerUnit { get; }
-}
-
-/// <summary>
-/// The developer's view of the physics: collider outlines and joints drawn over the frame. Toggled by
-/// <see cref="ToggleKey"/> or switched on by the host (<c>--debug-physics</c>).
-/// </summary>
-public static class PhysicsDebug
-{
-    public const int DrawLayer = 1_000_000;
-
-    public static bool Enabled { get; set; }
-    public static Key ToggleKey { get; set; } = Key.F3;
-
-    /// <summary>Where the world is on screen; null uses a view of 10 units' height centred on the origin.</summary>
-    public static ICameraView? Camera { get; set; }
-
-    /// <summary>Takes the host's switch.</summary>
-    public static void Apply(HostOptions options) { if (options.DebugPhysics) Enabled = true; }
-}
-
 internal sealed class PhysicsDebugView
 {
     static readonly Color Dynamic = new(0.35f, 1f, 0.45f);
@@ -52,7 +26,7 @@ internal sealed class PhysicsDebugView
 
     internal void PollKey()
     {
-        if (Input.GetKeyDown(PhysicsDebug.ToggleKey)) PhysicsDebug.Enabled = !PhysicsDebug.Enabled;
+        if (PhysicsDebug.KeyAllowed && Input.GetKeyDown(PhysicsDebug.ToggleKey)) PhysicsDebug.Enabled = !PhysicsDebug.Enabled;
     }
 
     internal void Draw(DrawList dl)

@@ -5,10 +5,6 @@ using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragfight.Engine;
 
-public enum RigidbodyType2D { Dynamic, Kinematic, Static }
-public enum ForceMode2D { Force, Impulse }
-public enum CollisionDetectionMode2D { Discrete, Continuous }
-
 /// <summary>
 /// A body in the physics world. Its pose drives its object's transform after each step; a transform moved
 /// by code teleports the body before the next one. Angles are degrees, angular velocity degrees per second,

@@ -33,7 +33,7 @@ public static class Application
         {
             var c = CultureInfo.CurrentUICulture;
             while (!c.IsNeutralCulture && c.Parent != CultureInfo.InvariantCulture) c = c.Parent;
-            return string.IsNullOrEmpty(c.EnglishName) || c == CultureInfo.InvariantCulture ? "English" : c.EnglishName;
+            return string.IsNullOrEmpty(c.EnglishName) || c.Name.Length == 0 ? "English" : c.EnglishName;
         }
     }
 
@@ -50,9 +50,12 @@ public static class Application
     public static void SetDataPath(string path)
     {
         DataPath = Path.GetFullPath(path);
-        Directory.CreateDirectory(DataPath);
-        Directory.CreateDirectory(CachePath);
-        Directory.CreateDirectory(LogPath);
+        // A read-only folder still plays: the log goes to the console and the saves say they fail.
+        foreach (var dir in new[] { DataPath, CachePath, LogPath })
+        {
+            try { Directory.CreateDirectory(dir); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Cannot create {dir}: {e.Message}"); }
+        }
     }
 
     /// <summary>Asks the host to stop after this frame.</summary>

@@ -2,10 +2,6 @@ using System.Text;
 
 namespace Ragfight.Engine;
 
-public enum LogLevel { Info, Warning, Error }
-
-public readonly record struct LogEntry(LogLevel Level, string Message);
-
 /// <summary>The game's log: console, a file in the data folder, and captures for tests.</summary>
 public static class Log
 {
@@ -75,21 +71,4 @@ public static class Log
         lock (gate) captures.Add(list);
         return new LogCapture(list, () => { lock (gate) captures.Remove(list); });
     }
-}
-
-public sealed class LogCapture : IDisposable
-{
-    readonly List<LogEntry> entries;
-    readonly Action release;
-    internal LogCapture(List<LogEntry> entries, Action release) { this.entries = entries; this.release = release; }
-
-    public IReadOnlyList<LogEntry> Entries { get { lock (entries) return entries.ToArray(); } }
-    public bool Contains(string text, LogLevel? level = null)
-    {
-        foreach (var e in Entries)
-            if (e.Message.Contains(text, StringComparison.Ordinal) && (level is null || e.Level == level)) return true;
-        return false;
-    }
-    public int Count(LogLevel level) { int n = 0; foreach (var e in Entries) if (e.Level == level) n++; return n; }
-    public void Dispose() => release();
 }

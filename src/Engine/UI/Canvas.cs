@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine.UI;
 
-public enum CanvasScaleMode : byte
-{
-    /// <summary>The whole reference resolution fits the screen; the other axis gets more room.</summary>
-    Expand,
-    /// <summary>The reference resolution covers the screen; the other axis is cut.</summary>
-    Shrink,
-    /// <summary>A blend of width and height matching by <see cref="Canvas.Match"/> (0 width, 1 height).</summary>
-    MatchWidthOrHeight,
-    ConstantPixelSize,
-}
-
 /// <summary>
 /// The root of a screen UI: its box covers the screen, in canvas units scaled so that the reference
 /// resolution (1920 × 1080) fits the window. Canvases paint above the world, ordered by

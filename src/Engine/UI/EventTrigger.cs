@@ -1,7 +1,5 @@
 namespace Ragfight.Engine.UI;
 
-public enum EventTriggerType : byte { PointerDown, PointerUp, PointerClick, PointerEnter, PointerExit, BeginDrag, Drag, EndDrag }
-
 /// <summary>
 /// Binds pointer events of its object to actions, for scene builders ("on press, call PointerDown()").
 /// Like any handler it takes those events from the objects above it.

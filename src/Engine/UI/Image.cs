@@ -2,10 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine.UI;
 
-public enum ImageShape : byte { Rect, RoundedRect, Circle }
-public enum ImageType : byte { Simple, Filled }
-public enum FillMethod : byte { Horizontal, Vertical, Radial360 }
-
 /// <summary>
 /// A coloured box: a rect, rounded rect or circle, or a procedural <see cref="Sprite"/> stretched over the box,
 /// with an optional outline and a shadow beneath. Filled images show <see cref="FillAmount"/> of themselves:

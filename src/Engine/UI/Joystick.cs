@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine.UI;
 
-public enum JoystickMode : byte
-{
-    /// <summary>The stick stays where it is placed.</summary>
-    Fixed,
-    /// <summary>The stick jumps to where the finger lands inside the joystick's area and returns on release.</summary>
-    Floating,
-}
-
 /// <summary>
 /// The on-screen joystick: press in its area and drag; it reports the axes "Horizontal" and "Vertical"
 /// (−1..1, within the unit circle) while held and 0 on release, through <see cref="Input.SetAxisSource"/>,

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine.UI;
 
-public enum MovementType : byte { Unrestricted, Elastic, Clamped }
-
 /// <summary>
 /// A scroll view: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> (put a
 /// <see cref="Mask"/> on the viewport to clip it); on release it glides on (inertia) and, when elastic,

@@ -1,11 +1,5 @@
 namespace Ragfight.Engine.UI;
 
-public interface IScrollHandler { void OnScroll(PointerEventData e, float delta); }
-public interface ISelectHandler { void OnSelect(); }
-public interface IDeselectHandler { void OnDeselect(); }
-/// <summary>A drag target that wants every pointer move from the press on, without the drag threshold (the joystick).</summary>
-public interface IImmediateDrag { }
-
 /// <summary>
 /// Listeners of a UI event (a click, a value change). Listeners run in the order added, over the list as it
 /// stood when the event fired; one that throws is logged and the rest still run. Firing allocates nothing.

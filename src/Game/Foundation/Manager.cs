@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ragfight.Engine.UI;
 using System.Collections;
 using Ragfight.Engine;
 
@@ -16,43 +18,27 @@ public sealed class Manager : Behaviour
     public string loadProgress = "Loading...";
     public string lastLoadProgress = "";
 
-    static Manager? instance;
-
-    static Manager() => GameState.OnReset(() => instance = null);
-
     /// <summary>The live manager; made from its template when there is none, so callers never get nothing.</summary>
-    public static Manager Instance
+    public static Manager Instance => PersistentInstance<Manager>.GetOrCreate(Create);
+
+    static Manager Create()
     {
-        get
+        var go = Templates.Instantiate(TemplatePath);
+        var m = go?.GetComponent<Manager>();
+        if (m is null)
         {
-            if (instance.IsAlive()) return instance;
-            var go = Templates.Instantiate(TemplatePath);
-            var m = go?.GetComponent<Manager>();
-            if (m is null)
-            {
-                // Without the template the manager still answers, with no overlay and no toasts.
-                if (go.IsAlive()) EngineObject.Destroy(go);
-                go = new GameObject("Manager");
-                m = go.AddComponent<Manager>();
-            }
-            instance = m;
-            go!.Name = "Singleton - Manager";
-            return m;
+            // Without the template the manager still answers, with no overlay and no toasts.
+            if (go.IsAlive()) EngineObject.Destroy(go);
+            go = new GameObject("Manager");
+            m = go.AddComponent<Manager>();
         }
+        go!.Name = "Singleton - Manager";
+        return m;
     }
 
-    public static bool HasInstance => instance.IsAlive();
+    public static bool HasInstance => PersistentInstance<Manager>.HasInstance;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            EngineObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        EngineObject.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentInstance<Manager>.Keep(this);
 
     public bool IsWaiting => tWaiting.IsAlive() && tWaiting.GameObject.ActiveSelf;
 
@@ -122,27 +108,37 @@ public sealed class Manager : Behaviour
         var go = Templates.Instantiate(UINotEnoughStamina.TemplatePath, parent);
         go?.GetComponent<UINotEnoughStamina>()?.Show(text);
     }
-}
 
-/// <summary>Scene loads by the game's scene numbers.</summary>
-public static class SceneLoad
-{
     /// <summary>
-    /// Starts a single-mode load. Scenes whose number is no build index (Upgrade, Map, Stamina) go by their
-    /// name, so a switch to them cannot wait for an index that does not exist.
+    /// The global manager: a canvas for its popups with the waiting overlay on a canvas of its own above
+    /// every popup, and the toast lane.
     /// </summary>
-    public static AsyncOperation? Async(int index)
+    public static GameObject Build()
     {
-        var name = Enum.IsDefined((SceneName)index) ? ((SceneName)index).ToString() : SceneManager.NameOf(index);
-        if (name is null || !SceneManager.IsRegistered(name))
-        {
-            Log.Error("Scene " + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not in the game; the switch is dropped.");
-            return null;
-        }
-        return SceneManager.LoadSceneAsync(name);
-    }
+        var root = new GameObject("Manager");
+        var canvas = UIBuild.Canvas("Canvas", CanvasOrder.Popup);
+        canvas.Transform.SetParent(root.Transform, false);
 
-    /// <summary>"Loading: " + the percentage without decimals + "%".</summary>
-    public static string ProgressText(float progress) =>
-        "Loading: " + (progress * 100f).ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + "%";
+        var waiting = UIBuild.Fill(canvas.RectTransform, "tWaiting");
+        var top = waiting.GameObject.AddComponent<Canvas>();
+        top.OverrideSorting = true;
+        top.SortingOrder = CanvasOrder.Waiting;
+        // The dim also keeps the pointer off whatever waits below.
+        waiting.GameObject.AddComponent<Image>().Color = UIStyle.Dim;
+        // A panel under the text and the button keeps them readable over any screen.
+        UIBuild.Panel(waiting, "panel", Vector2.Zero, new Vector2(700f, 360f));
+        UIBuild.Title(waiting, "text", "Please wait...", new Vector2(0f, 60f), new Vector2(640f, 100f), UIStyle.Heading);
+        var btn = UIBuild.Button(waiting, "btn", "Close", new Vector2(0f, -80f), new Vector2(300f, 96f), UIStyle.SecondaryButton);
+        var cantro = waiting.GameObject.AddComponent<UILoadingCantro>();
+        cantro.btn = btn;
+        waiting.GameObject.SetActive(false);
+
+        var toast = ToastLane.Build(root.Transform);
+        SaveNotice.Build(root.Transform);
+
+        var m = root.AddComponent<Manager>();
+        m.tWaiting = waiting;
+        m.uIToast = toast;
+        return root;
+    }
 }

@@ -3,8 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-public enum ModeGame { None = 0, Single = 1, Survival = 2 }
-
 /// <summary>
 /// The bridge from the fight to the game mode: the fighters, the hit code and the enemy AI report enemy health,
 /// deaths and damage, and ask for enemy stats, sorting layers and the arena's limits, here; each request goes to
@@ -15,9 +13,7 @@ public sealed class LogicEnemy : Behaviour
 {
     public const float LimitRay = 100f;
 
-    static LogicEnemy? instance;
-    static LogicEnemy() => GameState.OnReset(() => instance = null);
-    public static LogicEnemy? Instance => instance.IsAlive() ? instance : null;
+    public static LogicEnemy? Instance => SceneInstance<LogicEnemy>.Current;
 
     public ModeGame ModeGame_ = ModeGame.Single;
     /// <summary>Left, right, up, down.</summary>
@@ -32,11 +28,11 @@ public sealed class LogicEnemy : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<LogicEnemy>.Claim(this);
         CastLimits();
     }
 
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void OnDestroy() => SceneInstance<LogicEnemy>.Release(this);
 
     /// <summary>The arena's limits: where rays from <see cref="temp"/> meet the ground; (0, 0) where one meets nothing.</summary>
     public void CastLimits()

@@ -8,14 +8,12 @@ namespace Ragfight;
 /// </summary>
 public sealed class SurvivalManager : Behaviour
 {
-    static SurvivalManager? instance;
-    static SurvivalManager() => GameState.OnReset(() => instance = null);
-    public static SurvivalManager? Instance => instance.IsAlive() ? instance : null;
+    public static SurvivalManager? Instance => SceneInstance<SurvivalManager>.Current;
 
     Action<object?>? receiver;
 
-    protected override void Awake() { if (!instance.IsAlive()) instance = this; }
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void Awake() => SceneInstance<SurvivalManager>.Claim(this);
+    protected override void OnDestroy() => SceneInstance<SurvivalManager>.Release(this);
 
     public bool CheckRevival() => false;
     public void RegisterRevival(Action<object?> a) => receiver = a;

@@ -1,14 +1,16 @@
+using System.Numerics;
 using Ragfight.Engine.UI;
 using Ragfight.Engine;
 
 namespace Ragfight;
 
-/// <summary>The update prompt: either button lets the held scene load go on and marks the prompt answered.</summary>
+/// <summary>
+/// The update prompt: Later and Update let the held scene load go on and mark the prompt answered; the community
+/// button opens the game's page and leaves the prompt up. Both links are settings.
+/// </summary>
 public sealed class UpdateCantro : Behaviour
 {
     public const string TemplatePath = "UI/UIUpdate";
-    public const string StoreUrl = "https://ragfight.example/store";
-    public const string CommunityUrl = "https://ragfight.example/community";
 
     public Label? textUpdate;
     public Action<bool>? cbLoadScene;
@@ -31,9 +33,33 @@ public sealed class UpdateCantro : Behaviour
     {
         cbLoadScene?.Invoke(true);
         GameData.CheckUpdate = true;
-        Application.OpenUrl(StoreUrl);
+        Application.OpenUrl(RemoteSettingsConfig.Read().updateStoreUrl);
         GameObject.SetActive(false);
     }
 
-    public void ClickFB() => Application.OpenUrl(CommunityUrl);
+    public void ClickFB() => Application.OpenUrl(RemoteSettingsConfig.Read().communityUrl);
+
+    /// <summary>The update prompt: a dim, a panel with the news text and two answers.</summary>
+    public static GameObject Build()
+    {
+        var frame = PopupFrame.Build("UIUpdate", new Vector2(970f, 660f), sortingOrder: CanvasOrder.Popup, contentSlot: false, animated: false);
+        var panel = frame.Content;
+        var top = new Vector2(0.5f, 1f);
+        var title = UIBuild.Title(panel, "title", "New version", new Vector2(0f, -45f), new Vector2(880f, 110f), UIStyle.Title, anchor: top);
+        title.Color = UIStyle.Primary;
+        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 75f), new Vector2(860f, 180f), UIStyle.Body, UIStyle.BodyFace,
+            TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        text.ShrinkToFit = true;
+
+        var cantro = frame.GameObject.AddComponent<UpdateCantro>();
+        cantro.textUpdate = text;
+        var bottom = new Vector2(0.5f, 0f);
+        UIBuild.Button(panel, "btnLater", "Later", new Vector2(-200f, 60f), UIStyle.ButtonMedium, UIStyle.SecondaryButton, anchor: bottom)
+            .OnClick.AddListener(cantro.ClickLater);
+        UIBuild.Button(panel, "btnUpdate", "Update", new Vector2(200f, 60f), UIStyle.ButtonMedium, UIStyle.PrimaryButton, anchor: bottom)
+            .OnClick.AddListener(cantro.ClickUpdate);
+        UIBuild.Button(panel, "btnFB", "Community", new Vector2(0f, 215f), UIStyle.ButtonSmall, UIStyle.SecondaryButton, anchor: bottom)
+            .OnClick.AddListener(cantro.ClickFB);
+        return frame.GameObject;
+    }
 }

@@ -26,7 +26,7 @@ public sealed class DebugViewTests : IDisposable
     [Fact]
     public void The_debug_view_draws_colliders_and_joints_when_switched_on_by_key_or_host()
     {
-        using var host = new TestHost();
+        using var host = new TestHost(dev: true);
         PhysicsDebug.Camera = new Camera();
         var wheel = new GameObject("Wheel");
         wheel.Transform.Position = new Vector2(1, 2);

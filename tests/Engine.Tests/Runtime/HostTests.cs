@@ -20,6 +20,17 @@ public class HostTests
     [InlineData(new[] { "--seed", "-7" }, true)]
     [InlineData(new[] { "--seed", "x" }, false)]
     [InlineData(new[] { "--seed" }, false)]
+    [InlineData(new[] { "--data-dir", "" }, false)]
+    [InlineData(new[] { "--seconds", "NaN" }, false)]
+    [InlineData(new[] { "--seconds", "Infinity" }, false)]
+    [InlineData(new[] { "--seconds", "1e999" }, false)]
+    [InlineData(new[] { "--seconds", "-1" }, false)]
+    [InlineData(new[] { "--dev", "--scene", "--headless" }, false)]
+    [InlineData(new[] { "--dev", "--scene", "FightTest", "--headless" }, true)]
+    [InlineData(new[] { "--scene", "FightTest" }, false)]
+    [InlineData(new[] { "--demo", "ui" }, false)]
+    [InlineData(new[] { "--demo", "ui", "--dev" }, true)]
+    [InlineData(new[] { "--input", "--headless" }, false)]
     public void Options_parse_or_say_what_is_wrong(string[] args, bool ok)
     {
         HostOptions.Parse(args, out var error);

@@ -16,16 +16,12 @@ sealed class CampaignFight : IDisposable
     CampaignFight(TestHost host) { Host = host; }
 
     /// <summary>The game's content and the fight of campaign <paramref name="level"/> in <paramref name="mode"/>; <paramref name="before"/> runs just before the scene is built.</summary>
-    public static CampaignFight Open(int level = 1, MODE mode = MODE.Normal, Action? before = null, int seed = 12345, bool chooseLevel = true)
+    public static CampaignFight Open(int level = 1, MODE mode = MODE.Normal, Action? before = null, int seed = 12345, bool chooseLevel = true, bool dev = false,
+        string? dataDir = null)
     {
         var host = new TestHost(() =>
         {
-            GameState.ResetAll();
-            FoundationContent.RegisterTemplates();
-            CampaignContent.Register();
-            GameScenes.RegisterAll();
-            Backdrops.Register();
-            FightContent.Register();
+            GameStartup.RegisterContent();
             LevelData.LevelPlay = level;
             if (chooseLevel)
             {
@@ -34,7 +30,7 @@ sealed class CampaignFight : IDisposable
             }
             before?.Invoke();
             SceneManager.LoadNow(nameof(SceneName.Main));
-        }, seed: seed);
+        }, dataDir: dataDir, seed: seed, dev: dev);
         var f = new CampaignFight(host);
         f.Listen();
         return f;

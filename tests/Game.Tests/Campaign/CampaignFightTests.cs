@@ -28,7 +28,7 @@ public sealed class CampaignFightTests
         Assert.Equal("Player H1", hero.Name);
         var enemy = CampaignFight.Enemy!;
         Assert.Equal("C1" + FighterTemplates.EnemySuffix, enemy.Name);
-        Assert.Equal(CampaignContent.SpawnX[1], enemy.Transform.Position.X, 1);
+        Assert.Equal(CampaignScene.SpawnX[1], enemy.Transform.Position.X, 1);
         Assert.NotNull(host.Find("UIReady"));
         Assert.False(BadLogic.bReady);
         Assert.Equal("1", host.Find("textCur")!.GetComponent<Label>()!.Text);

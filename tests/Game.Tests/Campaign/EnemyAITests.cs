@@ -10,8 +10,7 @@ public sealed class EnemyAITests
 {
     static TestHost Empty() => new(() =>
     {
-        GameState.ResetAll();
-        FightContent.Register();
+        GameStartup.RegisterContent();
         SceneManager.Register("Empty", 1, _ => { });
         SceneManager.LoadNow("Empty");
     });

@@ -70,6 +70,23 @@ public sealed class EnemySequenceTests
     }
 
     [Fact]
+    public void A_finished_enemy_whose_parts_break_off_one_by_one_is_counted_off_once()
+    {
+        // Level 6: C1, C6, C4.
+        using var f = CampaignFight.Open(level: 6);
+        f.Host.Frames(1);
+        PlayerLogic.bAvailaible = false;
+        var m = CampaignFight.Manager;
+        var health = CampaignFight.Health(CampaignFight.Enemy!);
+        // Each of the thirteen parts that breaks off reports the fighter's removal.
+        for (int i = 0; i < 13; i++) health.RemoveEnemy();
+        Assert.Equal(2, m.countEnemy);
+        f.Host.Seconds(2.1);
+        Assert.Equal(2, CampaignFight.Spawner.indexEnemy);
+        Assert.Equal(2, m.countEnemy);
+    }
+
+    [Fact]
     public void Enemies_take_the_stats_of_their_level_and_an_unknown_id_gets_none()
     {
         using var f = CampaignFight.Open(level: 1);
@@ -128,12 +145,12 @@ public sealed class EnemySequenceTests
     {
         using var f = CampaignFight.Open(level: 6);
         f.Host.Frames(1);
-        Assert.Equal(CampaignContent.SpawnX[1], CampaignFight.Enemy!.Transform.Position.X, 1);
+        Assert.Equal(CampaignScene.SpawnX[1], CampaignFight.Enemy!.Transform.Position.X, 1);
         var hero = CampaignFight.Hero!;
         Arena(hero, new Vector2(-25f, 10f));
-        Assert.Equal(CampaignContent.SpawnX[2], CampaignFight.Spawner.GetIndexSpawn().X, 3);
+        Assert.Equal(CampaignScene.SpawnX[2], CampaignFight.Spawner.GetIndexSpawn().X, 3);
         Arena(hero, new Vector2(20f, 10f));
-        Assert.Equal(CampaignContent.SpawnX[0], CampaignFight.Spawner.GetIndexSpawn().X, 3);
+        Assert.Equal(CampaignScene.SpawnX[0], CampaignFight.Spawner.GetIndexSpawn().X, 3);
     }
 
     static void Arena(GameObject hero, Vector2 at) => hero.Transform.Position = at;
@@ -147,8 +164,8 @@ public sealed class EnemySequenceTests
         using var f = CampaignFight.Open(level: 1, before: () => Prefs.SetInt(CameraControl.CountTrapKey, before));
         f.Host.Frames(1);
         Assert.Equal(after, Prefs.GetInt(CameraControl.CountTrapKey));
-        // The traps come with the arena traps; until then the request names what is missing.
-        Assert.Equal(trap, f.Host.Log.Entries.Any(e => e.Level == Ragfight.Engine.LogLevel.Error && e.Message.Contains(EnemySpawner.TrapPrefix)));
+        Assert.Equal(trap ? 1 : 0, EngineObject.FindAll<ThornScript>().Count);
+        Assert.DoesNotContain(f.Host.Log.Entries, e => e.Level == Ragfight.Engine.LogLevel.Error && e.Message.Contains(EnemySpawner.TrapPrefix));
         Assert.Equal(trap ? 15.8f : 13f, CampaignFight.Camera.sizeOr, 3);
     }
 

@@ -13,11 +13,7 @@ public sealed class SceneSetupTests
     /// <summary>A scene of the given objects with the fight's content registered.</summary>
     static TestHost Scene(Action build) => new(() =>
     {
-        GameState.ResetAll();
-        FoundationContent.RegisterTemplates();
-        CampaignContent.Register();
-        Backdrops.Register();
-        FightContent.Register();
+        GameStartup.RegisterContent();
         SceneManager.Register("Setup", 1, _ => build());
         SceneManager.LoadNow("Setup");
     });

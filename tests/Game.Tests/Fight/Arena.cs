@@ -34,8 +34,7 @@ sealed class Arena : IDisposable
         Arena? arena = null;
         var host = new TestHost(() =>
         {
-            GameState.ResetAll();
-            FightContent.Register();
+            GameStartup.RegisterContent();
             SceneManager.Register(SceneName, 1, _ =>
             {
                 var managers = FightArena.Build(backdropMap: 0);

@@ -67,10 +67,13 @@ public sealed class HealthTests
     }
 
     [Theory]
-    [InlineData(-15f)]
-    [InlineData(-400f)]
-    [InlineData(0f)]
-    public void A_revival_after_a_continue_starts_at_half_the_maximum_whatever_the_overkill(float deadAt)
+    // health left at death, health after the revival (of a maximum of 300)
+    [InlineData(-15f, 135f, "135_0.45")]
+    [InlineData(0f, 150f, "150_0.5")]
+    [InlineData(-149f, 1f, "1_0.003333333")]
+    [InlineData(-150f, 150f, "150_0.5")]
+    [InlineData(-400f, 150f, "150_0.5")]
+    public void A_revival_after_a_continue_adds_half_the_maximum_and_an_overkill_that_leaves_nothing_starts_from_zero(float deadAt, float after, string text)
     {
         using var a = WithHeroHealth(300f);
         var h = Arena.Health(a.Hero);
@@ -78,8 +81,8 @@ public sealed class HealthTests
         Assert.True(h.death);
         h.Revival();
         Assert.False(h.death);
-        Assert.Equal(150f, h.health);
-        Assert.Equal("150_0.5", Posted(a)[^1]);
+        Assert.Equal(after, h.health);
+        Assert.Equal(text, Posted(a)[^1]);
         // A touch that deals nothing does not finish the revived hero.
         Assert.False(h.ChangeHealth(0f));
     }

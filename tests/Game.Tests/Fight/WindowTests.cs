@@ -29,7 +29,7 @@ public sealed class WindowTests : IDisposable
     Png Shot(string name, double seconds, string? input = null)
     {
         var shot = Path.Combine(dir, name + ".png");
-        var args = new List<string> { "--lockstep", "--scene", FightTestScene.Name, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        var args = new List<string> { "--lockstep", "--dev", "--scene", FightTestScene.Name, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--screenshot", shot, "--data-dir", Path.Combine(dir, name) };
         if (input is not null) { args.Add("--input"); args.Add(input); }
         var (code, output) = DesktopRun.Run(true, args.ToArray());

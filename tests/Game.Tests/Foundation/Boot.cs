@@ -1,20 +1,35 @@
 using Ragfight.Engine;
+using VarnelSDK;
+using VarnelSDK.Advertising;
 
 namespace Ragfight.Game.Tests.Foundation;
 
 /// <summary>Boots the whole game in the test host.</summary>
 static class Boot
 {
-    public static TestHost Game(int seed = 12345) => new(GameStartup.Configure, seed: seed);
+    /// <param name="dev">With the developer option, for tests that press developer keys.</param>
+    public static TestHost Game(int seed = 12345, bool dev = false) => new(GameStartup.Configure, seed: seed, dev: dev);
 
     public static PreloadManager? Preload => EngineObject.FindFirst<PreloadManager>();
 
     public static bool Loaded(string scene) => SceneManager.IsLoaded(scene);
 
-    /// <summary>From a fresh boot to the menu.</summary>
-    public static TestHost ToMenu(int seed = 12345)
+    /// <summary>
+    /// Until the next boot the ad network never fills: no banner, interstitial or video is ever ready. Call it before
+    /// the first frame (or before anything asks for an ad).
+    /// </summary>
+    public static void NoAds() => MediationManager.ServiceFactory = () =>
     {
-        var host = Game(seed);
+        var net = LocalAdNetwork.Create(new AdsSettings { fill = 0 });
+        MediationInfo.Device = net;
+        return net;
+    };
+
+    /// <summary>From a fresh boot to the menu; without <paramref name="ads"/> no ad is ever ready.</summary>
+    public static TestHost ToMenu(int seed = 12345, bool dev = false, bool ads = true)
+    {
+        var host = Game(seed, dev);
+        if (!ads) NoAds();
         if (!host.RunUntil(() => Loaded("Menu"), 10)) throw new InvalidOperationException("the menu never loaded");
         host.Frames(2);
         return host;

@@ -20,7 +20,7 @@ public class GameDemosTests
 
         Assert.False(GameDemos.TryGet("nope", out _));
         Assert.True(GameDemos.TryGet("popup", out var configure));
-        using var demo = new TestHost(configure);
+        using var demo = new TestHost(configure, dev: true);
         Assert.True(demo.RunUntil(() => Boot.Loaded("Menu"), 10));
         demo.Key(Key.F9);
         demo.Seconds(PopupAnimations.ShowLength + 0.1);

@@ -60,10 +60,19 @@ public class ScreenUITests
     {
         using var host = Boot.Game();
         MvkRemote.UpdateVersion = true;
-        host.Seconds(1.3 + FoundationContent.SplashLength + 1);
+        host.Seconds(1.3 + SplashControl.SplashLength + 1);
         Assert.NotNull(host.Find("UIUpdate"));
         host.Frames(1);
         Assert.True(Index(host, "UIUpdate/bg") > Index(host, "imgFill"));
         Assert.True(Index(host, "btnLater") > Index(host, "UIUpdate/bg"));
+    }
+
+    [Fact]
+    public void A_start_whose_saves_work_shows_no_save_notice()
+    {
+        using var host = Boot.ToMenu();
+        Assert.Null(Prefs.SaveProblem);
+        Assert.Null(host.Find("SaveNotice/strip"));
+        Assert.DoesNotContain(host.DrawList.Texts(), t => t.StartsWith(SaveNotice.Prefix, StringComparison.Ordinal));
     }
 }

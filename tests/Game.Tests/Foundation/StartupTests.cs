@@ -7,7 +7,7 @@ namespace Ragfight.Game.Tests.Foundation;
 [Collection("Game")]
 public class StartupTests
 {
-    const float S = FoundationContent.SplashLength;
+    const float S = SplashControl.SplashLength;
 
     [Fact]
     public void First_pass_plays_the_splash_after_half_a_second_and_loads_the_menu_0_8_s_after_its_first_piece_ends()
@@ -90,7 +90,7 @@ public class StartupTests
     [Fact]
     public void A_later_pass_with_an_interstitial_request_and_no_ad_shows_the_banner_and_goes_on_at_once()
     {
-        using var host = Boot.ToMenu();
+        using var host = Boot.ToMenu(ads: false);
         LevelData.LevelPlay = 5;
         CacheScene.bShowAds = true;
         CacheScene.whereInter = "win_home";
@@ -110,7 +110,8 @@ public class StartupTests
     [Fact]
     public void An_interstitial_request_without_a_placement_uses_the_last_one_stored()
     {
-        using var host = Boot.ToMenu();
+        // No ad is ready, so the switch goes on at once.
+        using var host = Boot.ToMenu(ads: false);
         Assert.Equal("", CacheScene.whereInter);
         CacheScene.bShowAds = true;
         Manager.Instance.LoadScene(SceneName.Menu, true);

@@ -221,13 +221,17 @@ public class StoreTests
     public void A_hero_is_counted_once_however_often_it_is_granted()
     {
         using var host = Boot.Game();
+        // App events reach the social service once it has started.
+        Assert.True(host.RunUntil(() => SocialService.Current.IsInitialized, 5));
         CharacterData.SetCharacterUnlock("C4");
         CharacterData.SetCharacterUnlock("C4");
         CharacterData.SetCharacterUnlock(CharacterID.C4);
         CharacterData.SetCharacterUnlock(5);
         Assert.Equal(2, GameData.CountHeroUnlock);
         Assert.Equal(2, AchievementData.GetCurrentValue(AchievementType.UnlockHero, ""));
-        Assert.True(host.Log.Contains("App event: UnlockCharacter_C4"));
+        host.Frames(1);
+        // The app event tells of a new hero once, however often it is granted.
+        Assert.Single(ServiceEventRecord.ReadAll(), e => e.Event == "UnlockCharacter_C4");
         Assert.True(CharacterData.GetCharacterUnlock(5));
     }
 
@@ -328,15 +332,15 @@ public class StoreTests
     public void Setting_switches_are_true_only_for_a_stored_one_and_tutorial_start_posts_its_event_once()
     {
         using var host = Boot.Game();
+        Assert.True(host.RunUntil(() => SocialService.Current.IsInitialized, 5));
         Prefs.SetInt("OnSound", 2);
         Assert.False(SettingData.OnSound);
         TutorialData.bStartTutorial = true;
         TutorialData.bStartTutorial = true;
         Assert.Equal(0, Prefs.GetInt("bStartTutorial", -1));
         Assert.False(TutorialData.bStartTutorial);
-        int events = 0;
-        foreach (var e in host.Log.Entries) if (e.Message == "App event: CompleteTutorial_Start") events++;
-        Assert.Equal(1, events);
+        host.Frames(1);
+        Assert.Single(ServiceEventRecord.ReadAll(), e => e.Event == "CompleteTutorial_Start");
     }
 
     [Fact]

@@ -169,7 +169,7 @@ public class TaskUtilTests
     [InlineData(Key.D, false, "Destroy")]
     public void The_developer_keys_of_TestDisable(Key key, bool alive, string logged)
     {
-        using var host = Boot.ToMenu();
+        using var host = Boot.ToMenu(dev: true);
         var t = new GameObject("test").AddComponent<TestDisable>();
         host.Frames(1);
         host.Key(key);

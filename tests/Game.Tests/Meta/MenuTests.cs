@@ -262,12 +262,13 @@ public class MenuTests
     {
         var host = Boot.Game();
         CharacterData.CurrentCharacterID = "C3";
+        CharacterData.SetCharacterUnlock("C3");
         using (host)
         {
             Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
             host.Frames(2);
             var ui = CharacterUI.Load(3);
-            Assert.Same(ui.Look, host.Find("figure")!.GetComponent<HeroFigure>()!.Look);
+            Assert.Same(ui.Look, host.Find("HeroFigure3")!.GetComponent<HeroFigure>()!.Look);
             Assert.Contains(ui.Name.ToUpperInvariant(), host.DrawList.Texts());
             bool answered = false;
             SelectCharacterManager.Instance!.CheckFight(b => answered = b);

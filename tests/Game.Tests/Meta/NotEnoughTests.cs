@@ -23,7 +23,7 @@ public class NotEnoughTests
     public void A_shortage_opens_the_popup_of_its_kind_with_what_the_player_has_and_misses(string kind, int balance, int price,
         string have, string need, string video)
     {
-        using var host = Boot.ToMenu();
+        using var host = Boot.ToMenu(ads: false);
         bool gem = kind == "gem";
         WalletTests.SetBalance(!gem, balance);
         int opens = Rec.PlayCount("UI_Popup_Open");
@@ -75,7 +75,7 @@ public class NotEnoughTests
     [Fact]
     public void A_video_not_watched_pays_nothing_and_leaves_yes_and_exit_usable()
     {
-        using var host = Boot.ToMenu();
+        using var host = Boot.ToMenu(ads: false);
         CoinManager.Instance!.CheckCoin(1300);
         var popup = Only();
         host.Seconds(0.5);

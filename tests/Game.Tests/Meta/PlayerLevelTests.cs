@@ -157,7 +157,7 @@ public class PlayerLevelTests
     [Fact]
     public void The_developer_key_U_grants_enough_for_the_top_level()
     {
-        using var host = Boot.ToMenu();
+        using var host = Boot.ToMenu(dev: true);
         host.Key(Key.U);
         host.Frames(1);
         Assert.Equal(PlayerLevelManager.DevExp, GameData.PlayerExp);

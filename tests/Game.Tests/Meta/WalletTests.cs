@@ -225,7 +225,7 @@ public class WalletTests
     {
         using var host = Boot.ToMenu();
         var counter = Counter(host, "Coin");
-        var second = WalletContent.Counter(host.Find("tHUD")!.Transform, "Coin2", TypePurchase.Coin, System.Numerics.Vector2.Zero, 300, "plus2");
+        var second = UpdateCoin.Build(host.Find("tHUD")!.Transform, "Coin2", TypePurchase.Coin, System.Numerics.Vector2.Zero, 300, "plus2");
         host.Frames(1);
         if (paused) BadLogic.PAUSE();
         Wallet.PurchaseCoin(change);
@@ -250,7 +250,7 @@ public class WalletTests
     {
         using var host = Boot.ToMenu();
         int before = Wallet.Listeners[TypePurchase.Coin].Count;
-        var counter = WalletContent.Counter(host.Find("tHUD")!.Transform, "Coin2", TypePurchase.Coin, System.Numerics.Vector2.Zero, 300, "plus2");
+        var counter = UpdateCoin.Build(host.Find("tHUD")!.Transform, "Coin2", TypePurchase.Coin, System.Numerics.Vector2.Zero, 300, "plus2");
         host.Frames(1);
         Assert.Equal(before + 1, Wallet.Listeners[TypePurchase.Coin].Count);
         EngineObject.Destroy(counter.GameObject);

@@ -2,6 +2,7 @@ using Morvik;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
 using Ragfight.Game.Tests.Campaign;
+using Ragfight.Game.Tests.Foundation;
 using Xunit;
 
 namespace Ragfight.Game.Tests.Results;
@@ -14,9 +15,10 @@ public sealed class FightEndTests
     static int Count<T>() where T : Component => EngineObject.FindAll<T>().Count;
 
     /// <summary>A fight that has opened, with the hero out of play so nothing else ends it.</summary>
-    static CampaignFight Opened(int level = 1)
+    static CampaignFight Opened(int level = 1, bool dev = false, bool ads = true)
     {
-        var f = CampaignFight.Open(level);
+        var f = CampaignFight.Open(level, dev: dev);
+        if (!ads) Boot.NoAds();
         f.RunToReady();
         PlayerLogic.bAvailaible = false;
         CampaignFight.Health(CampaignFight.Hero!).health = 1e6f;
@@ -73,7 +75,7 @@ public sealed class FightEndTests
     }
 
     [Fact]
-    public void A_win_ends_once_the_banner_at_once_the_win_screen_at_four_seconds_and_the_level_record_at_four_and_a_half()
+    public void A_win_ends_once_the_banner_at_once_the_win_screen_with_its_saves_at_four_seconds_and_the_level_log_at_four_and_a_half()
     {
         using var f = Opened();
         var mask = End.maskUIGame!;
@@ -91,11 +93,19 @@ public sealed class FightEndTests
         f.Host.Frames(1);
         Assert.Equal(1, Count<UIKO>());
 
+        f.Host.Seconds(INFOGAME.ResultDelay - 0.1);
+        Assert.Equal(start, LevelData.LevelPlay);
+        Assert.Equal(CoinManager.DefaultCoin, Prefs.GetInt(CoinManager.KeyCoin, CoinManager.DefaultCoin));
         Assert.True(f.Host.RunUntil(() => Count<UIWin>() > 0, 6));
         Assert.InRange(Time.UnscaledTime - t0, INFOGAME.ResultDelay - 0.02f, INFOGAME.ResultDelay + 0.04f);
         Assert.True(BadLogic.bPause);
-        Assert.Equal(start, LevelData.LevelPlay);
-        Assert.True(f.Host.RunUntil(() => LevelData.LevelPlay != start, 2));
+        // Progress, stars, experience and coins are saved together with the win screen.
+        Assert.Equal(start + 1, LevelData.LevelPlay);
+        Assert.Equal(CoinManager.DefaultCoin + GoldExp.Get(0).Coin, Prefs.GetInt(CoinManager.KeyCoin, 0));
+        Assert.Equal(GoldExp.Get(0).Exp, GameData.PlayerExp);
+        Assert.InRange(Prefs.GetInt("StarLevel_1_map1_Normal", 0), 1, 3);
+        Assert.Empty(LogManager.Sent);
+        Assert.True(f.Host.RunUntil(() => LogManager.Sent.Count > 0, 2));
         Assert.InRange(Time.UnscaledTime - t0, INFOGAME.TakeLevelDelay - 0.02f, INFOGAME.TakeLevelDelay + 0.04f);
         Assert.Equal(start + 1, LevelData.LevelPlay);
 
@@ -105,13 +115,14 @@ public sealed class FightEndTests
         Assert.Equal(0, Count<UIKO>());   // the banner has gone by itself
         Assert.Equal(start + 1, LevelData.LevelPlay);
         Assert.Single(LogManager.Sent);
-        Assert.Equal(new CSLevelLog(start, "easy", (int)SlowmotionManager.timer, "pass", "Level_" + start), LogManager.Sent[0]);
+        var log = LogManager.Sent[0];
+        Assert.Equal((start, "easy", (int)SlowmotionManager.timer, "pass", "Level_" + start), (log.level, log.difficulty, log.duration, log.status, log.where));
     }
 
     [Fact]
     public void A_first_loss_without_a_video_shows_the_lose_screen_at_four_seconds_logs_the_loss_at_four_and_a_half_and_uses_up_the_continue()
     {
-        using var f = Opened(3);
+        using var f = Opened(3, ads: false);
         EventDispatcher.Instance!.PostEvent(EventID.OnEndGame, "L");
         float t0 = Time.UnscaledTime;
         Assert.True(End.bRevivaled);
@@ -131,7 +142,7 @@ public sealed class FightEndTests
     [Fact]
     public void The_developer_key_wins_once_per_fight_however_often_it_is_pressed()
     {
-        using var f = Opened();
+        using var f = Opened(dev: true);
         for (int i = 0; i < 3; i++) { f.Host.Key(Key.A); f.Host.Frames(2); }
         f.Host.Seconds(1);
         Assert.Equal(1, Count<UIWin>());
@@ -143,8 +154,28 @@ public sealed class FightEndTests
         Assert.Equal(0, Count<UILose>());
     }
 
+    [Theory]
+    // the fight's kind, whether the win comes by the developer key, what it ends on
+    [InlineData("try", true, "buy-hero")]
+    [InlineData("try", false, "buy-hero")]
+    [InlineData("tutorial", true, "win")]
+    public void A_win_in_a_hero_try_or_the_tutorial_leaves_campaign_progress_stars_and_the_level_log_alone(string kind, bool devKey, string endsOn)
+    {
+        using var f = Opened(dev: true);
+        if (kind == "try") BadLogic.bTryLevel = true; else BadLogic.bTutorial = true;
+        int coins = Prefs.GetInt(CoinManager.KeyCoin, CoinManager.DefaultCoin);
+        if (devKey) f.Host.Key(Key.A);
+        else EventDispatcher.Instance!.PostEvent(EventID.OnEndGame, "W");
+        f.Host.Seconds(INFOGAME.TakeLevelDelay + 1);
+        Assert.Equal(endsOn == "win" ? 1 : 0, Count<UIWin>());
+        Assert.Equal(1, LevelData.LevelPlay);
+        Assert.Empty(LogManager.Sent);
+        Assert.Equal(0, Prefs.GetInt("StarLevel_1_map1_Normal", 0));
+        Assert.Equal(coins + (endsOn == "win" ? INFOGAME.TutorialCoins : 0), Prefs.GetInt(CoinManager.KeyCoin, CoinManager.DefaultCoin));
+    }
+
     [Fact]
-    public void The_win_screen_pops_the_earned_stars_with_their_reasons_and_grants_the_experience_at_once()
+    public void The_win_screen_pops_the_earned_stars_with_their_reasons_and_grants_the_experience_and_coins_at_once()
     {
         using var f = Opened(2);
         SlowmotionManager.timer = 61;
@@ -161,8 +192,9 @@ public sealed class FightEndTests
         Assert.Equal(new[] { true, true, false }, win.pickStars.Select(p => p!.Popped));
         Assert.Equal(Vector1(1f), win.pickStars[1]!.Transform.LocalScale);
         Assert.Equal("+" + CoinManager.Convert(reward.Coin), win.textCoin!.Text);
-        // No coins until the screen is left.
-        Assert.Equal(CoinManager.DefaultCoin, CoinManager.Instance!.coin);
+        // The coins came with the win's saves, once.
+        Assert.Equal(CoinManager.DefaultCoin + reward.Coin, CoinManager.Instance!.coin);
+        Assert.Equal(CoinManager.DefaultCoin + reward.Coin, Prefs.GetInt(CoinManager.KeyCoin, 0));
     }
 
     [Theory]

@@ -8,9 +8,10 @@ namespace Ragfight.Game.Tests.Results;
 [Collection("Game")]
 public sealed class ResultRoadTests
 {
+    // No ad stands in the road: each switch goes on as soon as the loading scene allows.
     static TestHost ToFight()
     {
-        var host = Boot.ToMenu();
+        var host = Boot.ToMenu(dev: true, ads: false);
         host.Click("btnCampaign");
         if (!host.RunUntil(() => Boot.Loaded("Main") && BadLogic.bReady, 15)) throw new InvalidOperationException("the fight never opened");
         return host;
@@ -25,10 +26,12 @@ public sealed class ResultRoadTests
         int coins = CoinManager.Instance!.coin, exp = GameData.PlayerExp;
         host.Key(Key.A);
         host.Frames(2);
-        // Next before the level's record would have run: it is recorded on the way out.
+        // The win is saved with its screen; Next before the level's log would have gone sends it on the way out.
         host.Seconds(0.4);
-        Assert.Equal(1, LevelData.LevelPlay);
+        Assert.Equal(2, LevelData.LevelPlay);
+        Assert.Empty(LogManager.Sent);
         host.Click("btnNext");
+        Assert.Single(LogManager.Sent);
         Assert.Equal(2, LevelData.LevelPlay);
         Assert.Equal("win_next", CacheScene.whereInter);
         Assert.True(BadLogic.bNext || Boot.Loaded("Preload"));

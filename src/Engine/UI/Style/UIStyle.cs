@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace Ragfight.Engine.UI;
 
-/// <summary>A button's colours: the face, the darker lip beneath it, the caption.</summary>
-public sealed record ButtonStyle(Color Face, Color Lip, Color Text);
-
-/// <summary>A panel's look: fill, border, corner radius and a soft shadow.</summary>
-public sealed record PanelStyle(Color Fill, Color Border, float BorderWidth, float Radius, Color Shadow, Vector2 ShadowOffset, float ShadowSoftness);
-
 /// <summary>
 /// The one look of the game, set here and shared by every screen: flat shapes with clean dark outlines,
 /// rounded panels with a soft shadow, a warm primary and a cool secondary button, coins yellow and gems

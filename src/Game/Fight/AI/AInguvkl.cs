@@ -7,7 +7,7 @@ namespace Ragfight;
 /// The enemy's spinner: a virtual stick whose arrow turns once around a full circle, a fixed angle per frame
 /// (the game runs at a fixed 60 frames a second, so a turn of 360 frames lasts six seconds). The enemy brain
 /// turns its body after <see cref="joyPos"/> to make the fighter spin. Keys A and D restart the turn, as a
-/// developer's shortcut.
+/// developer's shortcut (with <c>--dev</c> only).
 /// </summary>
 public sealed class AInguvkl : Behaviour
 {
@@ -51,8 +51,8 @@ public sealed class AInguvkl : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.A)) Restart(1f);
-        else if (Input.GetKeyDown(Key.D)) Restart(-1f);
+        if (DevMode.KeyDown(Key.A)) Restart(1f);
+        else if (DevMode.KeyDown(Key.D)) Restart(-1f);
 
         // The callback of a finished turn runs on the frame after it.
         if (completed)

@@ -44,7 +44,7 @@ public sealed class PlayerControl : Behaviour
     protected override void Awake()
     {
         movement = GetComponent<Movement>();
-        // The shield holder comes with the shield.
+        if (GetComponent<PlayerShieldContact>() is null) GameObject.AddComponent<PlayerShieldContact>();
         var weapons = Templates.Exists(WeaponPlayerTemplate) ? Templates.Instantiate(WeaponPlayerTemplate, Transform) : null;
         if (weapons is null)
         {
@@ -178,14 +178,4 @@ public sealed class PlayerControl : Behaviour
         if (smoothness < 1f) smoothness = MathF.Min(1f, smoothness + 0.1f);
         movement.Rotate((left ? 1f : -1f) * smoothness);
     }
-}
-
-/// <summary>The hero's two probes: straight lines that meet only the "Ground" layer.</summary>
-public sealed class Moverange : Component
-{
-    public int maskCheckTop = 1 << FightLayers.Ground;
-    public int maskCheckBot = 1 << FightLayers.Ground;
-
-    public bool bCheckBot(Vector2 from, Vector2 to) => Physics2D.Linecast(from, to, maskCheckBot, false).Collider is not null;
-    public bool bCheckTop(Vector2 from, Vector2 to) => Physics2D.Linecast(from, to, maskCheckTop, false).Collider is not null;
 }

@@ -31,6 +31,7 @@ public sealed class HealthScript : Behaviour
 
     StatusDz? status;
     Action<object?>? restoreHealth, callbackRevival;
+    bool removed;
     Action? survival, nonSurvival, disable;
 
     protected override void Awake() => status = GetComponent<StatusDz>();
@@ -152,9 +153,11 @@ public sealed class HealthScript : Behaviour
     void Heal(float amount)
     {
         death = false;
-        // Revival starts from no less than nothing: an overkill must not bring the hero back already dead.
-        float from = Math.Max(health, 0f);
-        health = Math.Clamp(from + amount, 0f, maxHealth);
+        // The health left plus the amount (-15 + 150 gives 135); only an overkill deep enough to leave nothing
+        // starts from zero, so a revived hero is never brought back already dead.
+        float after = health + amount;
+        if (after <= 0f) after = amount;
+        health = Math.Clamp(after, 0f, maxHealth);
         PostHealth(Ratio());
     }
 
@@ -167,6 +170,9 @@ public sealed class HealthScript : Behaviour
 
     public void RemoveEnemy()
     {
+        // Every part that breaks off a finished enemy lands here; the fighter is counted off once.
+        if (removed) return;
+        removed = true;
         bool remove = LogicEnemy.Instance?.RemoveEnemy() ?? true;
         if (remove) TaskUtil.ScheduleWithTimeScale(this, disable ??= DisalbeEnemy, RemoveDelay);
         GetComponent<RagdollControl>()?.RemoveTarget();

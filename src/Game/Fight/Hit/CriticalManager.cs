@@ -1,7 +1,5 @@
 namespace Ragfight;
 
-public enum CriticalType { None = 0, Head = 1, Body = 2, HL = 3 }
-
 /// <summary>The critical tables: the share of the attack a hit deals by the struck part's level, and the parts' names for the hit log.</summary>
 public static class CriticalManager
 {

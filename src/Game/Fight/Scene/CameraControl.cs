@@ -17,10 +17,7 @@ public sealed class CameraControl : Behaviour
     public const float ZoomHold = 0.5f;
     public const float ShakeRange = 1.1f;
 
-    static CameraControl? instance;
-    static CameraControl() => GameState.OnReset(() => instance = null);
-
-    public static CameraControl? Instance => instance.IsAlive() ? instance : null;
+    public static CameraControl? Instance => SceneInstance<CameraControl>.Current;
 
     public readonly List<Transform> listTarget = new();
     public float sizeOr = 13f;
@@ -62,14 +59,14 @@ public sealed class CameraControl : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<CameraControl>.Claim(this);
         cam ??= GetComponent<Camera>();
         if (TaskUtil.GetInt(CountTrapKey, 0) >= 2) sizeOr += TrapWiden;
         sizeTemp = sizeOr;
         if (cam is not null) cam.OrthographicSize = sizeOr;
     }
 
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void OnDestroy() => SceneInstance<CameraControl>.Release(this);
 
     protected override void Start() => UpdateSize();
 

@@ -19,41 +19,24 @@ public sealed class AudioManager : Behaviour
     static readonly string[] HurtMale = { "M_Hurt1", "M_Hurt2", "M_Hurt3", "M_Hurt4" };
     static readonly string[] HurtFemale = { "FM_Hurt1", "FM_Hurt2", "FM_Hurt3", "FM_Hurt4" };
 
-    static AudioManager? instance;
-
     public AudioData? audioData;
     public bool bOn = true;
     public float fValueVolume = 1f;
     float lastPunch = float.NegativeInfinity;
     Action<object?>? onChangeSetting;
 
-    static AudioManager() => GameState.OnReset(() => instance = null);
-
     /// <summary>The live player; made (on an object of its own that survives scene changes) when there is none.</summary>
-    public static AudioManager Instance
-    {
-        get
-        {
-            if (instance.IsAlive()) return instance;
-            var go = new GameObject("Singleton - AudioManager");
-            return go.AddComponent<AudioManager>();
-        }
-    }
+    public static AudioManager Instance =>
+        PersistentInstance<AudioManager>.GetOrCreate(static () => new GameObject("Singleton - AudioManager").AddComponent<AudioManager>());
 
-    public static bool HasInstance => instance.IsAlive();
+    public static bool HasInstance => PersistentInstance<AudioManager>.HasInstance;
 
     /// <summary>Makes sure the player exists (the menu does it when it starts).</summary>
     public static void Init() => _ = Instance;
 
     protected override void Awake()
     {
-        if (instance.IsAlive() && instance != this)
-        {
-            EngineObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        EngineObject.DontDestroyOnLoad(GameObject);
+        if (!PersistentInstance<AudioManager>.Keep(this)) return;
         audioData = AudioBanks.Load(BankPath);
         if (audioData is not null)
         {
@@ -74,7 +57,7 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        PersistentInstance<AudioManager>.Release(this);
         if (onChangeSetting is not null && EventDispatcher.HasInstance) EventDispatcher.Instance?.RemoveListener(EventID.ChangeSetting, onChangeSetting);
         onChangeSetting = null;
     }

@@ -3,14 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-/// <summary>One upgrade step's prices.</summary>
-public sealed class GoldGemUpgrade
-{
-    public int level;
-    public int gold;
-    public int gem;
-}
-
 /// <summary>
 /// The hero upgrade costs, at "UpgradeData/GoldGemUpgradeData": one container per hero star rating
 /// (index = stars - 1), each with the prices of upgrade levels 0..14.
@@ -44,24 +36,30 @@ public sealed class GoldGemUpgradeData
     {
         if (index < 0 || index >= Ratings) { Log.Error($"GoldGemUpgradeData: no rating index {index}"); return false; }
         if (container.Length < Ratings) Array.Resize(ref container, Ratings);
-        try { container[index] = TempData(text); return true; }
+        try { container[index] = TempData(text, what); return true; }
         catch (FormatException e) { Log.Error($"GoldGemUpgradeData: {what} is malformed: {e.Message}"); return false; }
     }
 
-    /// <summary>A container from the first 15 lines of a table, line i giving slot i.</summary>
-    public GoldGemUpgradeContainer TempData(string text)
+    /// <summary>
+    /// A container from the first 15 lines of a table, line i giving slot i; blank lines are passed over and a
+    /// bad line refuses the table (<see cref="ContentTables.GoldGemUpgrade"/>).
+    /// </summary>
+    public GoldGemUpgradeContainer TempData(string text, string what = "table")
     {
-        var lines = new List<string>();
-        foreach (var raw in text.Split('\n'))
-        {
-            var line = raw.TrimEnd('\r');
-            if (line.Trim().Length > 0) lines.Add(line);
-        }
-        if (lines.Count < GoldGemUpgradeContainer.Levels)
-            throw new FormatException($"{lines.Count} lines, {GoldGemUpgradeContainer.Levels} needed");
+        var rows = TableReader.Read<GoldGemUpgrade>(ContentTables.GoldGemUpgrade(what), text, ReadRow, max: GoldGemUpgradeContainer.Levels, name: "GoldGemUpgradeData: " + what)
+            ?? throw new FormatException("a line does not read");
+        if (rows.Count < GoldGemUpgradeContainer.Levels)
+            throw new FormatException($"{rows.Count} lines, {GoldGemUpgradeContainer.Levels} needed");
         var c = new GoldGemUpgradeContainer();
-        for (int i = 0; i < GoldGemUpgradeContainer.Levels; i++) c.listGoldGem[i] = TEMP(lines[i]);
+        for (int i = 0; i < GoldGemUpgradeContainer.Levels; i++) c.listGoldGem[i] = rows[i];
         return c;
+    }
+
+    bool ReadRow(TableRow row, out GoldGemUpgrade value, out string error)
+    {
+        value = default!;
+        try { value = TEMP(row.Text); error = ""; return true; }
+        catch (FormatException e) { error = e.Message; return false; }
     }
 
     /// <summary>One line: level, coin price and gem price, tab-separated.</summary>
@@ -74,7 +72,7 @@ public sealed class GoldGemUpgradeData
 
     static int Int(string s)
     {
-        if (int.TryParse(s.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) return v;
+        if (TableReader.Int(s, out var v)) return v;
         throw new FormatException($"\"{s}\" is not a whole number");
     }
 }

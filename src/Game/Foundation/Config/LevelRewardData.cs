@@ -3,24 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-public sealed class LevelReward
-{
-    public TypeReward typeReward;
-    public int ValueReward;
-}
-
-/// <summary>The milestone rewards of one mode: one per milestone level.</summary>
-public sealed class ModeReward
-{
-    public LevelReward[] levelRewards = Array.Empty<LevelReward>();
-}
-
-/// <summary>The milestone rewards of one map: one per mode in mode order.</summary>
-public sealed class MapReward
-{
-    public ModeReward[] modeRewards = Array.Empty<ModeReward>();
-}
-
 /// <summary>The level milestone rewards, at "LevelReward/LevelRewardData".</summary>
 public sealed class LevelRewardData
 {

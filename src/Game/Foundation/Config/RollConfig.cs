@@ -9,12 +9,3 @@ public sealed class RollConfig
     public RollConfig() { }
     public RollConfig(TypeReward typeReward, string data) { this.typeReward = typeReward; _data = data; }
 }
-
-/// <summary>A list of rewards: the spin wheel's slot sets ("Spin/N1".."Spin/N6") and the video ladder ("Video/V1".."Video/V7").</summary>
-public sealed class RollData
-{
-    public RollConfig[] rollsConfig = Array.Empty<RollConfig>();
-}
-
-/// <summary>An asset type with no fields.</summary>
-public sealed class SkinData { }

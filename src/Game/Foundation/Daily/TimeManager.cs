@@ -15,7 +15,7 @@ public sealed class TimeManager : Behaviour
     /// <summary>The page answer is a date and a time; anything longer is not that.</summary>
     const int MaxAnswerLength = 256;
 
-    public static TimeManager? Instance;
+    public static TimeManager? Instance => SceneInstance<TimeManager>.Current;
 
     /// <summary>Address of the date page; empty asks nothing.</summary>
     public string _url = "";
@@ -31,19 +31,20 @@ public sealed class TimeManager : Behaviour
     public int CountDay;
     public bool bSameDay;
 
-    static TimeManager() => GameState.OnReset(() => Instance = null);
-
     protected override void Awake()
     {
-        if (!Instance.IsAlive()) Instance = this;
+        SceneInstance<TimeManager>.Claim(this);
         CountDay = GameData.DayCount;
         if (CountDay == 0)
         {
-            TaskUtil.SetString(KeyStartGame, TimeSystem());
-            CountDay = 1;
-            GameData.DayCount = 1;
-            bSameDay = false;
-            VipSurvival();
+            using (Prefs.Batch())
+            {
+                TaskUtil.SetString(KeyStartGame, TimeSystem());
+                CountDay = 1;
+                GameData.DayCount = 1;
+                bSameDay = false;
+                VipSurvival();
+            }
             return;
         }
         CheckSameDay();
@@ -55,10 +56,7 @@ public sealed class TimeManager : Behaviour
         request = StartRoutine(GetTime());
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<TimeManager>.Release(this);
 
     // ---- texts ----
 
@@ -150,17 +148,21 @@ public sealed class TimeManager : Behaviour
         bSameDay = !newDay;
         if (!newDay) return;
 
-        CountDay += 1;
-        GameData.DayCount = CountDay;
-        GameData.ResetAllRewardVideo();
-        GameData.BlockShowFlashSale = false;
-        GameData.CountClickExit = 0;
-        GameData.CountVideoSpine = 0;
-        VideoRewardData.ResetVideo();
-        GameData.ClearRoll();
-        TaskUtil.SetString(KeyStartGame, today);
-        Prefs.Save();
-        VipSurvival();
+        // The new day is one outcome, saved at once: a kill part-way never leaves half a day cleared.
+        using (Prefs.Batch())
+        {
+            CountDay = Saturating.Add(CountDay, 1);
+            GameData.DayCount = CountDay;
+            GameData.ResetAllRewardVideo();
+            GameData.BlockShowFlashSale = false;
+            GameData.CountClickExit = 0;
+            GameData.CountVideoSpine = 0;
+            VideoRewardData.ResetVideo();
+            GameData.ClearRoll();
+            TaskUtil.SetString(KeyStartGame, today);
+            Prefs.Save();
+            VipSurvival();
+        }
     }
 
     /// <summary>The day's survival plays: the VIP rank's extra ones and the three free ones.</summary>

@@ -6,6 +6,19 @@ namespace Ragfight;
 /// <summary>Campaign progress per map and mode, stars, level rewards and the level in play.</summary>
 public static class LevelData
 {
+    /// <summary>The preference keys of this store, each written once.</summary>
+    public static class Keys
+    {
+        public const string MaxLevelUnlockPrefix = "MaxLevelUnlock_";
+        public const string ModeUnlockedPrefix = "GetModeUnlocked_";
+        public const string StarLevelPrefix = "StarLevel_";
+        public const string LevelDataLevelPlay = "LevelData_LevelPlay";
+        public const string CurrentModePrefix = "CurrentMode_";
+        public const string LevelStart = "LevelStart";
+        public const string GetLevelRewardPrefix = "GetLevelReward_";
+        public const string LevelDataFocusMap = "LevelData_FocusMap";
+    }
+
     /// <summary>Levels per map.</summary>
     public const int MaxLevelMap = 15;
 
@@ -20,10 +33,10 @@ public static class LevelData
     static bool Flag(string key) => TaskUtil.GetInt(key, 0) != 0;
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    public static int LevelPlay { get => TaskUtil.GetInt("LevelData_LevelPlay", 0); set => TaskUtil.SetInt("LevelData_LevelPlay", value); }
+    public static int LevelPlay { get => TaskUtil.GetInt(Keys.LevelDataLevelPlay, 0); set => TaskUtil.SetInt(Keys.LevelDataLevelPlay, value); }
 
-    static string MaxKey(string idMap, MODE mode) => "MaxLevelUnlock_" + idMap + "_" + mode;
-    static string ModeKey(string idMap, MODE mode) => "GetModeUnlocked_" + idMap + "_" + mode;
+    static string MaxKey(string idMap, MODE mode) => Keys.MaxLevelUnlockPrefix + idMap + "_" + mode;
+    static string ModeKey(string idMap, MODE mode) => Keys.ModeUnlockedPrefix + idMap + "_" + mode;
 
     /// <summary>The top unlocked level; an opened mode always ends up flagged as unlocked.</summary>
     public static int GetMaxLevelUnlock(string idMap, MODE mode)
@@ -44,7 +57,7 @@ public static class LevelData
     public static bool GetModeUnlocked(string idMap, MODE mode) => Flag(ModeKey(idMap, mode));
     public static void SetModeUnlocked(string idMap, MODE mode) => TaskUtil.SetInt(ModeKey(idMap, mode), 1);
 
-    static string StarKey(string idMap, MODE mode, int level) => "StarLevel_" + N(level) + "_" + idMap + "_" + mode;
+    static string StarKey(string idMap, MODE mode, int level) => Keys.StarLevelPrefix + N(level) + "_" + idMap + "_" + mode;
     public static int GetStarLevel(string idMap, MODE mode, int level) => TaskUtil.GetInt(StarKey(idMap, mode, level), 0);
 
     /// <summary>Stars only rise.</summary>
@@ -53,22 +66,22 @@ public static class LevelData
         if (star > GetStarLevel(idMap, mode, level)) TaskUtil.SetInt(StarKey(idMap, mode, level), star);
     }
 
-    public static string GetCurrentMode(string idMap) => TaskUtil.GetString("CurrentMode_" + idMap, "Normal");
+    public static string GetCurrentMode(string idMap) => TaskUtil.GetString(Keys.CurrentModePrefix + idMap, "Normal");
 
     public static void SetCurrentMode(string idMap, MODE newMode)
     {
-        TaskUtil.SetString("CurrentMode_" + idMap, newMode.ToString());
+        TaskUtil.SetString(Keys.CurrentModePrefix + idMap, newMode.ToString());
         SetModeUnlocked(idMap, newMode);
     }
 
     /// <summary>True on the very first call in the life of the stored data.</summary>
-    public static bool LevelStart => TaskUtil.CheckKeyOne("LevelStart");
+    public static bool LevelStart => TaskUtil.CheckKeyOne(Keys.LevelStart);
 
     /// <summary>True while the milestone reward under the key is not yet taken.</summary>
-    public static bool GetLevelReward(string key) => TaskUtil.GetInt("GetLevelReward_" + key, 0) == 0;
-    public static void SetLevelReward(string key) => TaskUtil.SetInt("GetLevelReward_" + key, 1);
+    public static bool GetLevelReward(string key) => TaskUtil.GetInt(Keys.GetLevelRewardPrefix + key, 0) == 0;
+    public static void SetLevelReward(string key) => TaskUtil.SetInt(Keys.GetLevelRewardPrefix + key, 1);
 
-    public static int FocusMap { get => TaskUtil.GetInt("LevelData_FocusMap", 0); set => TaskUtil.SetInt("LevelData_FocusMap", value); }
+    public static int FocusMap { get => TaskUtil.GetInt(Keys.LevelDataFocusMap, 0); set => TaskUtil.SetInt(Keys.LevelDataFocusMap, value); }
 
     /// <summary>The level fought in a hero try.</summary>
     public static LEVEL TryLevel => new() { IDMap = "map1", iIDMap = 1, Mode = MODE.Normal, Level = 3 };
@@ -90,14 +103,4 @@ public static class LevelData
     }
 
     public static void CheckAcheivementData(string IdMap, MODE mode) { }
-}
-
-/// <summary>Per-map unlock flag and top level.</summary>
-public static class MapData
-{
-    public static bool MapUnlocked(string map) => TaskUtil.GetInt(map + "_MapUnlocked", 0) != 0;
-    public static void UnlockMap(string map) => TaskUtil.SetInt(map + "_MapUnlocked", 1);
-    public static int MaxLevelMap(string map) => TaskUtil.GetInt(map + "_MaxLevelMap", 1);
-    public static void SetMaxLevelMap(string map, int newLevel) => TaskUtil.SetInt(map + "_MaxLevelMap", newLevel);
-    public static int LevelStar(string map_level) => 3;
 }

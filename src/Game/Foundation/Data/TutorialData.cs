@@ -6,23 +6,36 @@ namespace Ragfight;
 /// </summary>
 public static class TutorialData
 {
+    /// <summary>The preference keys of this store, each written once.</summary>
+    public static class Keys
+    {
+        public const string BStartTutorial = "bStartTutorial";
+        public const string CompleteTutorialStart = "CompleteTutorial_Start";
+        public const string BCompleteFight = "bCompleteFight";
+        public const string BPowCompleted = "bPowCompleted";
+        public const string BCompleteStar = "bCompleteStar";
+        public const string BCompleteAchievement = "bCompleteAchievement";
+        public const string BBuyHeroOnLose = "bBuyHeroOnLose";
+        public const string BCompleteUpgrade = "bCompleteUpgrade";
+    }
+
     /// <summary>Always false. The setter stores the negation, and the first completion posts its app event.</summary>
     public static bool bStartTutorial
     {
         get => false;
         set
         {
-            TaskUtil.SetInt("bStartTutorial", value ? 0 : 1);
-            if (value && TaskUtil.CheckKeyOne("CompleteTutorial_Start"))
+            TaskUtil.SetInt(Keys.BStartTutorial, value ? 0 : 1);
+            if (value && TaskUtil.CheckKeyOne(Keys.CompleteTutorialStart))
                 SocialManagerEvent.Post("CompleteTutorial_Start");
         }
     }
 
-    public static bool bCompleteFight { get => TaskUtil.GetInt("bCompleteFight", 0) != 0; set => TaskUtil.SetInt("bCompleteFight", value ? 1 : 0); }
-    public static bool bPowCompleted { get => true; set => TaskUtil.SetInt("bPowCompleted", value ? 1 : 0); }
-    public static bool bCompleteStar { get => true; set => TaskUtil.SetInt("bCompleteStar", value ? 1 : 0); }
+    public static bool bCompleteFight { get => TaskUtil.GetInt(Keys.BCompleteFight, 0) != 0; set => TaskUtil.SetInt(Keys.BCompleteFight, value ? 1 : 0); }
+    public static bool bPowCompleted { get => true; set => TaskUtil.SetInt(Keys.BPowCompleted, value ? 1 : 0); }
+    public static bool bCompleteStar { get => true; set => TaskUtil.SetInt(Keys.BCompleteStar, value ? 1 : 0); }
     public static bool bCompleteBuyHero { get => true; set { } }
-    public static bool bCompleteAchievement { get => true; set => TaskUtil.SetInt("bCompleteAchievement", value ? 1 : 0); }
-    public static bool bBuyHeroOnLose { get => true; set => TaskUtil.SetInt("bBuyHeroOnLose", value ? 1 : 0); }
-    public static bool bCompleteUpgrade { get => true; set => TaskUtil.SetInt("bCompleteUpgrade", value ? 1 : 0); }
+    public static bool bCompleteAchievement { get => true; set => TaskUtil.SetInt(Keys.BCompleteAchievement, value ? 1 : 0); }
+    public static bool bBuyHeroOnLose { get => true; set => TaskUtil.SetInt(Keys.BBuyHeroOnLose, value ? 1 : 0); }
+    public static bool bCompleteUpgrade { get => true; set => TaskUtil.SetInt(Keys.BCompleteUpgrade, value ? 1 : 0); }
 }

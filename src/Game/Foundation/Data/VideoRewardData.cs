@@ -3,7 +3,13 @@ namespace Ragfight;
 /// <summary>The daily video ladder's counter and the reward scaling.</summary>
 public static class VideoRewardData
 {
-    public static int CountVideo { get => TaskUtil.GetInt("VideoRewardData_CountVideo", 0); set => TaskUtil.SetInt("VideoRewardData_CountVideo", value); }
+    /// <summary>The preference keys of this store, each written once.</summary>
+    public static class Keys
+    {
+        public const string VideoRewardDataCountVideo = "VideoRewardData_CountVideo";
+    }
+
+    public static int CountVideo { get => TaskUtil.GetInt(Keys.VideoRewardDataCountVideo, 0); set => TaskUtil.SetInt(Keys.VideoRewardDataCountVideo, value); }
 
     public static void ResetVideo() => CountVideo = 0;
 

@@ -5,6 +5,13 @@ namespace Ragfight;
 /// <summary>Per-day and per-rank VIP flags, and the tables by VIP rank 0..5.</summary>
 public static class VipMemberData
 {
+    /// <summary>The preference keys of this store, each written once.</summary>
+    public static class Keys
+    {
+        public const string VipRewardedDay = "VipRewardedDay";
+        public const string VipUnlock = "VipUnlock";
+    }
+
     public static readonly int[] VipRange = { 0, 500, 2000, 7000, 15000, 30000 };
     public static readonly float[] rateGoldGem = { 1f, 1f, 1.5f, 1.8f, 2f, 3f };
     public static readonly int[] GemBounusDay = { 0, 0, 10, 20, 30, 50 };
@@ -50,7 +57,7 @@ public static class VipMemberData
     static string Rank => GameData.UserVip.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Today's VIP gem bonus was taken; the key follows the day counter.</summary>
-    public static bool VipRewarded { get => TaskUtil.GetInt("VipRewardedDay" + Day, 0) != 0; set => TaskUtil.SetInt("VipRewardedDay" + Day, value ? 1 : 0); }
+    public static bool VipRewarded { get => TaskUtil.GetInt(Keys.VipRewardedDay + Day, 0) != 0; set => TaskUtil.SetInt(Keys.VipRewardedDay + Day, value ? 1 : 0); }
     /// <summary>The current rank's unlock was shown; the key follows the rank.</summary>
-    public static bool VipUnlock { get => TaskUtil.GetInt("VipUnlock" + Rank, 0) != 0; set => TaskUtil.SetInt("VipUnlock" + Rank, value ? 1 : 0); }
+    public static bool VipUnlock { get => TaskUtil.GetInt(Keys.VipUnlock + Rank, 0) != 0; set => TaskUtil.SetInt(Keys.VipUnlock + Rank, value ? 1 : 0); }
 }

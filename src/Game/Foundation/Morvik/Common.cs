@@ -3,9 +3,6 @@ using Ragfight.Engine;
 
 namespace Morvik;
 
-/// <summary>Thrown by <see cref="Common.Assert(bool)"/> when its condition is false.</summary>
-public sealed class AssertException(string message) : Exception(message);
-
 /// <summary>Logging helpers of the event library.</summary>
 public static class Common
 {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ragfight.Engine.UI;
 using Ragfight.Engine;
 
 namespace Ragfight;
@@ -30,29 +32,76 @@ public sealed class SplashControl : Behaviour
         if (pars.IsAlive()) pars.Play();
         _cb?.Invoke(true);
     }
-}
 
-/// <summary>One splash piece: its clip ends with the event that calls <see cref="DisableAnim"/>.</summary>
-public sealed class Splash : Behaviour
-{
-    public Animator anim;
-    public Action? cb;
+    public const string TemplatePath = "Preload/Splash";
 
-    public void Play()
+    /// <summary>Length of the first splash piece's clip; start-up waits for its end event.</summary>
+    public const float SplashLength = 1.0f;
+
+    /// <summary>Canvas units above the screen centre where the emblem sits (the title sits below).</summary>
+    const float EmblemY = 150f, TitleY = -110f;
+
+    /// <summary>
+    /// The splash: an emblem and the title that pop in on a canvas of their own, and a burst of sparks over
+    /// them when the first ends. The sparks live in the world (its origin is the screen centre without a
+    /// camera), drawn on the splash canvas's layer above its pieces.
+    /// </summary>
+    public static GameObject Build()
     {
-        if (!anim.IsAlive()) return;
-        anim.Restart();
-        anim.Enabled = true;
+        var root = new GameObject("Splash");
+        var control = root.AddComponent<SplashControl>();
+        var canvas = UIBuild.Canvas("Canvas", PreloadScene.OrderSplash);
+        canvas.Transform.SetParent(root.Transform, false);
+        var rt = canvas.RectTransform;
+
+        var emblem = UIBuild.Node(rt, "p1", new Vector2(0f, EmblemY), new Vector2(340f, 340f));
+        emblem.GameObject.AddComponent<SplashEmblem>();
+        control.p1 = Piece(emblem, SplashLength);
+
+        var title = UIBuild.Node(rt, "p2", new Vector2(0f, TitleY), new Vector2(1000f, 200f));
+        var name = UIBuild.Title(title, "title", "RAGFIGHT", new Vector2(0f, 20f), new Vector2(1000f, 140f), UIStyle.Display);
+        name.Color = UIStyle.Primary;
+        UIBuild.Label(title, "subtitle", "ragdoll fighting", new Vector2(0f, -70f), new Vector2(800f, 50f), UIStyle.Caption + 4f, UIStyle.BodyFace,
+            TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        control.p2 = Piece(title, SplashLength + 0.3f);
+
+        var parsGo = new GameObject("pars");
+        parsGo.Transform.SetParent(root.Transform, false);
+        // World units are a tenth of the screen height without a camera; the burst starts at the emblem.
+        parsGo.Transform.LocalPosition = new Vector2(0f, EmblemY / 108f);
+        var pars = parsGo.AddComponent<ParticleSystem>();
+        pars.SortingLayer = PreloadScene.CanvasLayer(PreloadScene.OrderSplash);
+        pars.SortingOrder = 1 << 20;
+        pars.Duration = 0.6f;
+        pars.LifetimeMin = 0.5f; pars.LifetimeMax = 0.9f;
+        pars.SpeedMin = 3f; pars.SpeedMax = 7f;
+        pars.Spread = 360f;
+        pars.SizeMin = 0.12f; pars.SizeMax = 0.25f;
+        pars.StartColor = UIStyle.Coin;
+        pars.Gravity = new Vector2(0f, -6f);
+        pars.Bursts.Add(new ParticleBurst(0f, 40));
+        control.pars = pars;
+        return root;
     }
 
-    public void Setup(Action action) => cb = action;
-
-    /// <summary>Called by the end event of the piece's clip.</summary>
-    public void DisableAnim()
+    static Splash Piece(RectTransform piece, float length)
     {
-        if (anim.IsAlive()) anim.Enabled = false;
-        var c = cb;
-        cb = null;
-        c?.Invoke();
+        var go = piece.GameObject;
+        go.Transform.LocalScale = Vector2.Zero;
+        go.AddComponent<UIAlphaGroup>();
+        // The end event is what moves start-up on: every piece's clip carries it.
+        var clip = new AnimationClip("splash")
+            .Scale("", AnimationCurve.EaseOutBack(0f, 0f, length * 0.6f, 1f))
+            .Alpha("", AnimationCurve.Linear(0f, 0f, length * 0.4f, 1f))
+            .Event(length, nameof(Splash.DisableAnim));
+        var controller = new AnimatorController();
+        controller.AddState("splash", clip);
+        var anim = go.AddComponent<Animator>();
+        anim.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        anim.Controller = controller;
+        anim.Enabled = false;
+        var s = go.AddComponent<Splash>();
+        s.anim = anim;
+        return s;
     }
 }

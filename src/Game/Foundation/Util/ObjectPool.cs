@@ -19,13 +19,20 @@ public sealed class ObjectPool : Behaviour
         }
     }
 
-    /// <summary>The first inactive copy, in creation order; a new one when all are in use.</summary>
+    /// <summary>
+    /// The first inactive copy, in creation order; a new one when all are in use. A copy destroyed while lent out
+    /// (a spurt riding a part whose fighter went) leaves the pool.
+    /// </summary>
     public GameObject? Current
     {
         get
         {
             for (int i = 0; i < listGo.Count; i++)
-                if (listGo[i].IsAlive() && !listGo[i].ActiveSelf) return listGo[i];
+            {
+                var go = listGo[i];
+                if (!go.IsAlive()) { listGo.RemoveAt(i--); continue; }
+                if (!go.ActiveSelf) return go;
+            }
             return NewGo;
         }
     }

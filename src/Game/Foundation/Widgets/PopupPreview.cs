@@ -16,8 +16,8 @@ public sealed class PopupPreview : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.F9)) Toggle();
-        if (Input.GetKeyDown(Key.F10)) Manager.Instance.ShowToast_TypeReward(TypeReward.Gold, TaskUtil.Convert(250), true);
+        if (DevMode.KeyDown(Key.F9)) Toggle();
+        if (DevMode.KeyDown(Key.F10)) Manager.Instance.ShowToast_TypeReward(TypeReward.Gold, TaskUtil.Convert(250), true);
     }
 
     void Toggle()
@@ -40,22 +40,15 @@ public sealed class PopupPreview : Behaviour
     /// <summary>A popup in the shared look: a dim, a panel with a title, a line of text and two buttons.</summary>
     internal static AnimatorPopUpScript Build(Transform parent)
     {
-        var root = UIBuild.Fill(parent, "PopupPreview");
-        root.GameObject.SetActive(false);
         // Under the toasts, over every screen.
-        var canvas = root.GameObject.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = ToastLane.SortingOrder - 1;
-        UIBuild.Dim(root, "bg");
-        var panel = UIBuild.Panel(root, "panel", Vector2.Zero, new Vector2(780f, 500f)).RectTransform;
-        var content = UIBuild.Fill(panel, "content");
+        var frame = PopupFrame.Build("PopupPreview", new Vector2(780f, 500f), sortingOrder: CanvasOrder.PreviewPopup, overrideSorting: true,
+            parent: parent, startHidden: true);
+        var content = frame.Content;
         UIBuild.Title(content, "title", "Daily gift", new Vector2(0f, -80f), new Vector2(700f, 100f), UIStyle.Heading, anchor: new Vector2(0.5f, 1f)).Color = UIStyle.Coin;
         UIBuild.Label(content, "text", "Come back tomorrow for <color=#ffc928ff>250</color> more coins.", new Vector2(0f, 20f), new Vector2(660f, 140f), UIStyle.Body, UIStyle.BodyFace, color: UIStyle.TextMuted);
         UIBuild.Button(content, "btnLater", "Later", new Vector2(-170f, 95f), UIStyle.ButtonSmall + new Vector2(60f, 0f), UIStyle.SecondaryButton, anchor: new Vector2(0.5f, 0f));
         var ok = UIBuild.Button(content, "btnOk", "Claim", new Vector2(170f, 95f), UIStyle.ButtonSmall + new Vector2(60f, 0f), UIStyle.PrimaryButton, UIIcons.Coin, new Vector2(0.5f, 0f));
         ok.OnClick.AddListener(static () => Manager.Instance.ShowToast_TypeReward(TypeReward.Gold, TaskUtil.Convert(250), true));
-        var script = PopupAnimations.Attach(root.GameObject, "panel", "bg");
-        script.Panels = content;
-        return script;
+        return frame.Animation!;
     }
 }

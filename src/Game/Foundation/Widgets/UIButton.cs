@@ -13,13 +13,25 @@ public sealed class UIButton : Behaviour
     public X2Anim? x2Anim;
     Action? click;
 
-    // What the editor's validation gave the original: the parts are found before anyone registers.
+    /// <summary>The parts are found at creation, before anyone registers a click.</summary>
     protected override void Awake() => Find();
 
     protected override void Start()
     {
         Find();
         if (btn is not null) btn.OnClick.AddListener(click ??= Click);
+    }
+
+    /// <summary>The "block" child a blocked button shows: a dark veil over its face, hidden until blocked.</summary>
+    public static Image BuildVeil(RectTransform button)
+    {
+        var veil = UIBuild.Fill(button, "block").GameObject.AddComponent<Image>();
+        veil.Shape = ImageShape.RoundedRect;
+        veil.CornerRadius = UIStyle.ButtonRadius;
+        veil.Color = new Color(0.22f, 0.24f, 0.32f, 0.72f);
+        veil.RaycastTarget = false;
+        veil.GameObject.SetActive(false);
+        return veil;
     }
 
     void Find()

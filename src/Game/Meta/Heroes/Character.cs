@@ -63,22 +63,17 @@ public sealed class Character : IAfterLoad
 
     /// <summary>
     /// Appends one row per line of the stats text. Every piece between line feeds is a row, the last one included;
-    /// the first row that cannot be read stops the building, and the rows before it stay.
+    /// the first row that cannot be read stops the building, and the rows before it stay
+    /// (<see cref="ContentTables.HeroStats"/>). True when every line was a row.
     /// </summary>
     public bool BuildRows(string text)
     {
-        var lines = text.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
-        {
-            if (!CharacterFormat.TryParse(lines[i], out var row, out var error))
-            {
-                Log.Error($"Hero stats {PathPrefix}{characterID}: row {i} cannot be read ({error}); {formats.Count} rows kept");
-                return false;
-            }
-            formats.Add(row);
-        }
-        return true;
+        var rows = TableReader.Read<CharacterFormat>(ContentTables.HeroStats(characterID), text, ReadRow)!;
+        formats.AddRange(rows);
+        return rows.Count == text.AsSpan().Count('\n') + 1;
     }
+
+    static bool ReadRow(TableRow row, out CharacterFormat value, out string error) => CharacterFormat.TryParse(row.Text, out value, out error);
 
     /// <summary>The row of one text line. Throws <see cref="FormatException"/> for a line that cannot be read.</summary>
     public CharacterFormat Convert(string flevel) =>
@@ -98,10 +93,7 @@ public sealed class Character : IAfterLoad
     /// </summary>
     public bool GetUnlock()
     {
-        var table = CharacterData.UnlockConfig();
-        foreach (var line in table.Split('\n'))
-            if (Check(line)) return true;
-        return false;
+        return TableReader.Find(ContentTables.HeroUnlock, CharacterData.UnlockConfig(), row => Check(row.Text)) is not null;
     }
 
     /// <summary>The stat at its stored upgrade level.</summary>

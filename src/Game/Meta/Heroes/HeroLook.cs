@@ -3,13 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-public enum HeadShape { Circle = 0, Oval = 1, Square = 2, Egg = 3, Diamond = 4 }
-
-public enum HeroAccessory
-{
-    None = 0, Headband, Bandana, Ponytail, Cap, Bun, Helmet, Hood, Visor, Mohawk, Mask, Horns, Spikes, Crown, Halo, Antenna,
-}
-
 /// <summary>
 /// How a hero is drawn: the game ships no images, so the portrait, the avatar and the fighter are drawn from this.
 /// Colours are "#rrggbb" or "#rrggbbaa"; the proportions are factors of the common stick figure (1 = standard).

@@ -2,8 +2,6 @@ using System.Text.Json.Serialization;
 
 namespace Ragfight;
 
-public enum SpriteView { Portrait = 0, Avatar = 1 }
-
 /// <summary>
 /// A hero picture drawn in code: a named view (full-figure portrait or head avatar) of the hero's look,
 /// with the native size the screens fit their images to.

@@ -14,12 +14,22 @@ public sealed class HeroFigure : Graphic
     public HeroLook Look = new();
     /// <summary>Only the head, filling the box.</summary>
     public bool Avatar;
+    public const float StandardBreath = 0.45f;
     /// <summary>Breathing, in cycles per second; 0 stands still.</summary>
-    public float Breath = 0.45f;
+    public float Breath = StandardBreath;
 
     const float O = 0.11f;   // outline width in figure units
 
     public HeroFigure() { RaycastTarget = false; }
+
+    /// <summary>Shows a hero picture at its native size: its look, and the head alone for an avatar.</summary>
+    public void SetSprite(HeroSprite? spr)
+    {
+        if (spr is null) return;
+        Look = spr.Look ?? new HeroLook();
+        Avatar = spr.view == SpriteView.Avatar;
+        RectTransform.SizeDelta = new Vector2(spr.width, spr.height);
+    }
 
     protected override void Paint(Painter p, Rect rect)
     {

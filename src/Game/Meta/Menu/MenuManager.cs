@@ -8,24 +8,22 @@ namespace Ragfight;
 /// </summary>
 public sealed class MenuManager : Behaviour
 {
-    public static MenuManager? Instance { get; private set; }
+    public static MenuManager? Instance => SceneInstance<MenuManager>.Current;
     /// <summary>Delay before an overlay asked for by the last result screen opens (game time).</summary>
     public const float OverlayDelay = 0.5f;
 
     public MenuUI? menuUI;
     public Transform? tHUD;
 
-    static MenuManager() => GameState.OnReset(() => Instance = null);
-
     protected override void Awake()
     {
+        SceneInstance<MenuManager>.Claim(this);
         BadLogic.UNPAUSE();
         _ = Manager.Instance;
     }
 
     protected override void Start()
     {
-        if (!Instance.IsAlive()) Instance = this;
         if (BadLogic.bUpgrade)
         {
             BadLogic.bUpgrade = false;
@@ -48,10 +46,7 @@ public sealed class MenuManager : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<MenuManager>.Release(this);
 
     public void ClickUpgrade()
     {

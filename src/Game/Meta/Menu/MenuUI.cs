@@ -10,6 +10,9 @@ public sealed class MenuUI : Behaviour
     /// <summary>The gem and stamina top-up controls of the scene.</summary>
     public UIButton? ubtnPlusGem, ubtnPlusStamina;
     public Transform? tLock;
+    /// <summary>The hero screen's button, and where the hero screen opens.</summary>
+    public UIButton? btnHeroes;
+    public Transform? tScreens;
 
     protected override void Start()
     {
@@ -25,12 +28,21 @@ public sealed class MenuUI : Behaviour
         ubtnSpin?.Register(ClickSpin);
         ubtnPlusGem?.Register(ClickPlusGem);
         ubtnPlusStamina?.Register(ClickPlusStamina);
+        btnHeroes?.Register(ClickHeroes);
         MusicMenuManager.Instance?.Play("Menu1");
         AudioManager.Init();
         BadLogic.bSurvival = false;
         bool removed = AllInOne.Instance.removeADS;
         btnAds?.GameObject.SetActive(!removed);
         btnAds?.Register(ClickAds);
+        // Back from a try fight that ended with Unlock: the hero cards offer the tried hero.
+        if (BadLogic.bTryHero) ClickHeroes();
+    }
+
+    /// <summary>The hero card collection over the menu.</summary>
+    public void ClickHeroes()
+    {
+        if (tScreens.IsAlive()) HeroScreen.Open(tScreens!);
     }
 
     public void ShowBlock(bool b)
@@ -114,8 +126,9 @@ public sealed class MenuUI : Behaviour
         MenuManager.AddOverlay(SceneName.Video);
     }
 
-    // The leaderboard and the spin wheel come with their services; until then these buttons do nothing.
-    public void ClickRank() => Log.Info("Menu: no leaderboard service in the game yet.");
+    public void ClickRank() => AllInOne.Instance._OnShowLB();
+
+    // The spin wheel comes with its screen; until then this button does nothing.
     public void ClickSpin() => Log.Info("Menu: the spin wheel is not in the game yet.");
 
     /// <summary>Hides the button once ads are removed; the remove-ads offer itself comes with its popup.</summary>
@@ -127,7 +140,11 @@ public sealed class MenuUI : Behaviour
 
     public void CallbackRemoveAds(bool b)
     {
-        if (b) btnAds?.GameObject.SetActive(false);
+        if (b)
+        {
+            AllInOne.Instance.RemoveAllAds();
+            btnAds?.GameObject.SetActive(false);
+        }
         else btnAds?.Block(false);
     }
 

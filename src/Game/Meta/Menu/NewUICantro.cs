@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
 
@@ -89,50 +87,5 @@ public sealed class NewUICantro : Behaviour
         c.AddAnyStateTransition("show", "show");
         c.AddAnyStateTransition("hide", "hide");
         return c;
-    }
-}
-
-/// <summary>Relays the end events of the panel's animation to the panel.</summary>
-public sealed class NewUIContact : Behaviour
-{
-    public NewUICantro? newUICantro;
-    public RectTransform? rectTarget;
-    public Vector2 sizeDelta;
-
-    public void Show()
-    {
-        newUICantro?.OnShow();
-        if (rectTarget.IsAlive()) rectTarget!.SizeDelta = sizeDelta;
-    }
-
-    public void Hide() => newUICantro?.OnHide();
-}
-
-/// <summary>The star total bar: two fills, the current count and "/" with the total, and a short flash on a change.</summary>
-public sealed class TotalStar : Behaviour
-{
-    public const float FlashLength = 0.1f;
-
-    public Image? imgFill, imgEffect;
-    public Label? textCurrent, textTotal;
-    Routine? flash;
-
-    public void UpdateStar(float ratio, string cur, string total, bool bEffect)
-    {
-        if (imgFill.IsAlive()) imgFill!.FillAmount = ratio;
-        if (imgEffect.IsAlive()) imgEffect!.FillAmount = ratio;
-        if (textCurrent.IsAlive()) textCurrent!.Text = cur ?? "";
-        if (textTotal.IsAlive()) textTotal!.Text = "/" + total;
-        if (!bEffect) return;
-        if (flash is not null) StopRoutine(flash);
-        flash = StartRoutine(Flash());
-    }
-
-    IEnumerator Flash()
-    {
-        if (imgEffect.IsAlive()) imgEffect!.Enabled = true;
-        yield return Wait.RealSeconds(FlashLength);
-        if (imgEffect.IsAlive()) imgEffect!.Enabled = false;
-        flash = null;
     }
 }

@@ -1,18 +1,7 @@
 using System.Globalization;
 using Ragfight.Engine;
-using Ragfight.Engine.UI;
 
 namespace Ragfight;
-
-/// <summary>One row of the player level table: the level and the cumulative experience that reaches it.</summary>
-public sealed class PlayerLevel
-{
-    public int Level;
-    public int Exp;
-
-    public PlayerLevel() { }
-    public PlayerLevel(int level, int exp) { Level = level; Exp = exp; }
-}
 
 /// <summary>
 /// The player's level and total experience. Adds what fight results and rewards grant, raises the level by the
@@ -25,8 +14,7 @@ public sealed class PlayerLevelManager : Behaviour
     /// <summary>Experience the developer key U grants.</summary>
     public const int DevExp = 2111000;
 
-    static PlayerLevelManager? instance;
-    public static PlayerLevelManager? Instance => instance.IsAlive() ? instance : null;
+    public static PlayerLevelManager? Instance => PersistentInstance<PlayerLevelManager>.Current;
 
     public int currentLevel = 1;
     public int currentExp;
@@ -34,25 +22,22 @@ public sealed class PlayerLevelManager : Behaviour
     public Action<object?>? OnUpdateExp;
     public Action<float>? OnUpdateProcessing;
 
-    static PlayerLevelManager() => GameState.OnReset(() => instance = null);
-
     protected override void Awake()
     {
-        if (!instance.IsAlive())
-        {
-            instance = this;
-            EngineObject.DontDestroyOnLoad(GameObject);
-            if (listLevelExp.Count == 0) listLevelExp = LoadTable(TablePath);
-        }
-        else if (instance != this) EngineObject.Destroy(GameObject);
+        if (PersistentInstance<PlayerLevelManager>.Keep(this) && listLevelExp.Count == 0) listLevelExp = LoadTable(TablePath);
         currentLevel = GameData.PlayerLevel;
         currentExp = GameData.PlayerExp;
+        // A stored level past the table's last row would read rows that do not exist.
+        if (listLevelExp.Count > 0 && currentLevel > listLevelExp.Count)
+        {
+            Log.Error("Saved value PlayerLevel = " + currentLevel.ToString(CultureInfo.InvariantCulture) + " is past the level table; it is set to " +
+                      listLevelExp.Count.ToString(CultureInfo.InvariantCulture) + ".");
+            currentLevel = listLevelExp.Count;
+            GameData.PlayerLevel = currentLevel;
+        }
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => PersistentInstance<PlayerLevelManager>.Release(this);
 
     /// <summary>The table at a resource path; a missing table is logged and gives no rows.</summary>
     public static List<PlayerLevel> LoadTable(string path)
@@ -67,30 +52,29 @@ public sealed class PlayerLevelManager : Behaviour
     }
 
     /// <summary>
-    /// Rows split at line feeds, fields at tabs: the level, then the experience from the row before to this one.
-    /// A row that does not read is logged with its number and skipped.
+    /// Rows of the level, then the experience from the row before to this one; the rows add up the experience.
+    /// A row that does not read is skipped (<see cref="ContentTables.PlayerLevel"/>).
     /// </summary>
     public static List<PlayerLevel> ParseTable(string text, string name = TablePath)
     {
-        var list = new List<PlayerLevel>();
-        int before = 0, line = 0;
-        foreach (var raw in text.Split('\n'))
+        var deltas = TableReader.Read<(int Level, int Delta)>(ContentTables.PlayerLevel, text, ReadRow, name: name)!;
+        var list = new List<PlayerLevel>(deltas.Count);
+        int before = 0;
+        foreach (var (level, delta) in deltas)
         {
-            line++;
-            var row = raw.TrimEnd('\r');
-            if (row.Length == 0) continue;
-            var f = row.Split('\t');
-            if (f.Length < 2 ||
-                !int.TryParse(f[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) ||
-                !int.TryParse(f[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int delta))
-            {
-                Log.Error(name + ": line " + line.ToString(CultureInfo.InvariantCulture) + " is not a level and an experience; skipped.");
-                continue;
-            }
             before += delta;
             list.Add(new PlayerLevel(level, before));
         }
         return list;
+    }
+
+    static bool ReadRow(TableRow row, out (int Level, int Delta) value, out string error)
+    {
+        value = default;
+        error = "not a level and an experience";
+        if (row.Count < 2 || !TableReader.Int(row[0], out int level) || !TableReader.Int(row[1], out int delta)) return false;
+        value = (level, delta);
+        return true;
     }
 
     /// <summary>E[k]: the cumulative experience of row k.</summary>
@@ -98,7 +82,7 @@ public sealed class PlayerLevelManager : Behaviour
 
     public void UpdateExp(int exp)
     {
-        currentExp += exp;
+        currentExp = Saturating.Add(currentExp, exp);
         GameData.PlayerExp = currentExp;
         int n = listLevelExp.Count;
         int newLevel = currentLevel;
@@ -151,20 +135,6 @@ public sealed class PlayerLevelManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.U)) UpdateExp(DevExp);
+        if (DevMode.KeyDown(Key.U)) UpdateExp(DevExp);
     }
-}
-
-/// <summary>A level-up popup with the level and the reward; nothing in the game opens it.</summary>
-public sealed class UILevelUp : Behaviour
-{
-    public Label? textLevel, textReward;
-
-    public void Setup(string level, string value)
-    {
-        if (textLevel.IsAlive()) textLevel!.Text = level ?? "";
-        if (textReward.IsAlive()) textReward!.Text = value ?? "";
-    }
-
-    public void Quit() => EngineObject.Destroy(GameObject);
 }

@@ -12,33 +12,17 @@ public sealed class PopupManager : Behaviour
 {
     public const string ManagerTag = "Manager";
 
-    static PopupManager? instance;
     public string pathPrefixNotEnough = UINotEnoughCoin.TemplatePath;
     Action<object?>? _NotEnoughCoin;
 
-    static PopupManager() => GameState.OnReset(() => instance = null);
+    public static PopupManager Instance =>
+        PersistentInstance<PopupManager>.GetOrCreate(static () => new GameObject("Singleton - PopupManager").AddComponent<PopupManager>());
 
-    public static PopupManager Instance
-    {
-        get
-        {
-            if (instance.IsAlive()) return instance!;
-            var go = new GameObject("Singleton - PopupManager");
-            return go.AddComponent<PopupManager>();
-        }
-    }
-
-    public static bool HasInstance() => instance.IsAlive();
+    public static bool HasInstance() => PersistentInstance<PopupManager>.HasInstance;
 
     protected override void Awake()
     {
-        if (instance.IsAlive() && instance != this)
-        {
-            EngineObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        EngineObject.DontDestroyOnLoad(GameObject);
+        if (!PersistentInstance<PopupManager>.Keep(this)) return;
         _NotEnoughCoin = NotEnoughCoin;
         EventDispatcher.Instance?.RegisterListener(EventID.NotEnoughCoin, _NotEnoughCoin);
     }
@@ -46,7 +30,7 @@ public sealed class PopupManager : Behaviour
     protected override void OnDestroy()
     {
         if (_NotEnoughCoin is not null && EventDispatcher.HasInstance) EventDispatcher.Instance?.RemoveListener(EventID.NotEnoughCoin, _NotEnoughCoin);
-        if (instance == this) instance = null;
+        PersistentInstance<PopupManager>.Release(this);
     }
 
     /// <summary>"GOLD_1,234_+766_766" or "GEM_5_+1495_1495": kind, balance shown, missing shown, missing as an integer.</summary>

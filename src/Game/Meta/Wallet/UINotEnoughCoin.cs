@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
@@ -77,14 +78,7 @@ public sealed class UINotEnoughCoin : Behaviour
     {
         btnExit?.Block(true);
         btnVideo?.Block(true);
-        ShowVideoReward(CallbackVideo, VideoPlacement, LevelData.LevelPlay);
-    }
-
-    // No rewarded-video provider is in the game yet: a request is answered at once as not watched.
-    static void ShowVideoReward(Action<bool> callback, string placement, int level)
-    {
-        Log.Info("Rewarded video " + placement + " (level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "): none ready");
-        callback(false);
+        AllInOne.Instance.ShowVideoReward(CallbackVideo, VideoPlacement, LevelData.LevelPlay);
     }
 
     public void CallbackVideo(bool b)
@@ -124,5 +118,64 @@ public sealed class UINotEnoughCoin : Behaviour
     protected override void OnDisable()
     {
         if (closing) EngineObject.Destroy(GameObject);
+    }
+
+    /// <summary>
+    /// The not-enough popup: a dim, a panel with the coin panel or the gem panel (a big icon, the title, what the
+    /// player has and what is missing), a close button, the shop button and the video top-up button.
+    /// </summary>
+    public static GameObject Build()
+    {
+        // Over every screen and popup, under the toasts.
+        var frame = PopupFrame.Build("UINotEnoughCoin", new Vector2(900, 600), new Vector2(0, 10), CanvasOrder.TopPopup, overrideSorting: true);
+        var content = frame.Content;
+
+        var popup = frame.GameObject.AddComponent<UINotEnoughCoin>();
+        (popup.rectCoin, popup.textCoinCur, popup.textCoinNeed) = Kind(content, "rectCoin", "NOT ENOUGH COINS", UIIcons.Coin, UIStyle.Coin);
+        (popup.rectGem, popup.textGemCur, popup.textGemNeed) = Kind(content, "rectGem", "NOT ENOUGH GEMS", UIIcons.Gem, UIStyle.Gem);
+        popup.rectGem.GameObject.SetActive(false);
+
+        var exit = UIBuild.IconButton(content, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
+        exit.RectTransform.Pivot = new Vector2(0.5f);
+        popup.btnExit = exit.GameObject.AddComponent<UIButton>();
+
+        var video = UIBuild.Button(content, "btnVideo", "VIDEO", new Vector2(-205, 95), new Vector2(360, 120), UIStyle.SuccessButton, UIIcons.Video, new Vector2(0.5f, 0));
+        UIButton.BuildVeil(video.RectTransform);
+        popup.textVideo = video.RectTransform.Find("Text")!.GameObject.GetComponent<Label>();
+        popup.btnVideo = video.GameObject.AddComponent<UIButton>();
+
+        var yes = UIBuild.Button(content, "btnYes", "SHOP", new Vector2(205, 95), new Vector2(360, 120), UIStyle.PrimaryButton, UIIcons.Plus, new Vector2(0.5f, 0));
+        UIButton.BuildVeil(yes.RectTransform);
+        popup.btnYes = yes.GameObject.AddComponent<UIButton>();
+
+        popup.animPop = frame.Animation!;
+        return frame.GameObject;
+    }
+
+    static (Transform rect, Label cur, Label need) Kind(RectTransform parent, string name, string title, string icon, Color tint)
+    {
+        var rect = UIBuild.Fill(parent, name);
+        UIBuild.Title(rect, "title", title, new Vector2(0, -78), new Vector2(760, 90), UIStyle.Heading, anchor: new Vector2(0.5f, 1f)).Color = tint;
+        // The big icon sits on a soft halo at the left; the two lines stand right of it.
+        var halo = UIBuild.Box(rect, "halo", new Vector2(-250, 35), new Vector2(210, 210), UIStyle.PanelInset);
+        halo.Shape = ImageShape.Circle;
+        halo.RaycastTarget = false;
+        UIBuild.Icon(rect, "icon", icon, new Vector2(-250, 35), 170);
+        Line(rect, "have", "YOU HAVE", 80, UIStyle.TextMuted, out var cur, UIStyle.Text);
+        Line(rect, "need", "MISSING", -10, UIStyle.TextMuted, out var need, tint);
+        return (rect, cur, need);
+    }
+
+    static void Line(RectTransform parent, string name, string caption, float y, Color captionColor, out Label value, Color valueColor)
+    {
+        var row = UIBuild.Panel(parent, name, new Vector2(110, y), new Vector2(460, 78), UIStyle.InsetStyle);
+        UIBuild.Label(row.RectTransform, "caption", caption, new Vector2(24, 0), new Vector2(200, 60), UIStyle.Caption - 4, UIStyle.BodyFace,
+            TextAnchor.MiddleLeft, captionColor, new Vector2(0, 0.5f)).RectTransform.Pivot = new Vector2(0, 0.5f);
+        value = UIBuild.Label(row.RectTransform, name == "have" ? "textCur" : "textNeed", "", new Vector2(-24, 0), new Vector2(240, 64), UIStyle.Body,
+            UIStyle.TitleFace, TextAnchor.MiddleRight, valueColor, new Vector2(1, 0.5f));
+        value.RectTransform.Pivot = new Vector2(1, 0.5f);
+        value.ShrinkToFit = true;
+        value.OutlineColor = UIStyle.Ink;
+        value.OutlineWidth = 3f;
     }
 }

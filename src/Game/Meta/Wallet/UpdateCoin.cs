@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
 
@@ -91,5 +92,27 @@ public sealed class UpdateCoin : Behaviour
     {
         _EndUpdateCoin();
         if (listener is not null && CoinManager.HasInstance) CoinManager.Instance?.RemoveUpdate(Type, listener);
+    }
+
+    /// <summary>
+    /// A balance counter: a pill (the counter's first child, which swells on a change) with the icon and the
+    /// number, and a round plus button at its right end named <paramref name="plusName"/>.
+    /// </summary>
+    public static UpdateCoin Build(Transform parent, string name, TypePurchase type, Vector2 position, float width, string plusName, Vector2? anchor = null)
+    {
+        var rt = UIBuild.Node(parent, name, position, new Vector2(width, 84), anchor);
+        var icon = type == TypePurchase.Gem ? UIIcons.Gem : UIIcons.Coin;
+        var value = UIBuild.Counter(rt, "pill", icon, "0", Vector2.Zero, width);
+        // The number fills the room between the icon and the plus button.
+        value.RectTransform.SizeDelta = new Vector2(width - 194, 70);
+        value.RectTransform.AnchoredPosition = new Vector2(15, 0);
+        value.OutlineColor = UIStyle.Ink;
+        value.OutlineWidth = 2f;
+        var plus = UIBuild.IconButton(rt, plusName, UIIcons.Plus, new Vector2(-8, 0), 70, UIStyle.SuccessButton, new Vector2(1, 0.5f));
+        plus.RectTransform.Pivot = new Vector2(1, 0.5f);
+        var counter = rt.GameObject.AddComponent<UpdateCoin>();
+        counter.Type = type;
+        counter.textCoin = value;
+        return counter;
     }
 }

@@ -3,9 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-/// <summary>Depth planes of a backdrop, back to front; each moves with the camera by its own share.</summary>
-public enum BackdropPlane { Sky = 0, Far = 1, Mid = 2, Near = 3, Floor = 4 }
-
 /// <summary>
 /// The shapes of one arena backdrop, built once and painted every frame without allocating: a sky gradient that
 /// fills the view, planes of silhouettes that move with the camera by depth (the sky most, the near plane not at all),

@@ -22,9 +22,7 @@ public sealed class BackdropTest : Behaviour
     float elapsed;
     Vector2 pan;
 
-    public static void Register() => SceneManager.Register(SceneName, BuildIndex, Build);
-
-    static void Build(Scene scene)
+    public static void Build(Scene scene)
     {
         var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var cam = camGo.AddComponent<Camera>();

@@ -51,7 +51,7 @@ public static class Backdrops
         return go;
     }
 
-    /// <summary>Registers the backdrop templates, the map previews and the developer scene "BackdropTest".</summary>
+    /// <summary>Registers the backdrop templates and the map previews.</summary>
     public static void Register()
     {
         for (int n = 1; n <= compose.Length; n++)
@@ -62,7 +62,6 @@ public static class Backdrops
             Sprites.Register("Map/Preview" + num, new Vector2(16, 9), p => PaintPreview(p, map, new Vector2(16, 9)));
             Sprites.Register("Map/PreviewSmall" + num, new Vector2(8, 6), p => PaintPreview(p, map, new Vector2(8, 6)));
         }
-        BackdropTest.Register();
     }
 
     // A preview shows the arena as the fight's camera first sees it, fitted into the sprite's box.

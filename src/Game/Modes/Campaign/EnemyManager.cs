@@ -7,8 +7,8 @@ namespace Ragfight;
 
 /// <summary>
 /// The campaign's enemy count: the strip of enemy avatars, the enemy health bar, the decision that the dying
-/// enemy is the level's last, the next enemy 2 s of real time after a kill, and the end of the level (the kill
-/// achievement, progress and the level log). The off-screen marker comes with the shield and marker.
+/// enemy is the level's last, the next enemy 2 s of real time after a kill,, the off-screen marker of the enemy on the
+/// field, and the end of the level (the kill achievement, progress and the level log).
 /// </summary>
 public sealed class EnemyManager : Behaviour
 {
@@ -17,9 +17,7 @@ public sealed class EnemyManager : Behaviour
     /// <summary>Game seconds the bar's flash stays.</summary>
     public const float FlashTime = 0.1f;
 
-    static EnemyManager? instance;
-    static EnemyManager() => GameState.OnReset(() => instance = null);
-    public static EnemyManager? Instance => instance.IsAlive() ? instance : null;
+    public static EnemyManager? Instance => SceneInstance<EnemyManager>.Current;
 
     public int countEnemy;
     public readonly List<UIEnemyStatus> listUI = new();
@@ -27,6 +25,7 @@ public sealed class EnemyManager : Behaviour
     public int indexRound, lateIndex;
     public Image? imgFill, imgFillEffect;
     public Label? textHp, textRatio;
+    public EnemyTarget? enemyTarget;
     public bool bSyncPos;
     public Transform? posP;
     public AchievementType achievementType = AchievementType.Warrior;
@@ -37,15 +36,31 @@ public sealed class EnemyManager : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<EnemyManager>.Claim(this);
         enemySpawner ??= GetComponent<EnemySpawner>() ?? EngineObject.FindFirst<EnemySpawner>();
         SetFill(1f);
         lateToltalKill = AchievementData.GetCurrentValue(achievementType, "");
     }
 
-    protected override void OnDestroy() { if (instance == this) instance = null; }
+    protected override void OnDestroy() => SceneInstance<EnemyManager>.Release(this);
 
     protected override void Start() => StartRoutine(FindPlayer());
+
+    /// <summary>The marker follows the enemy on the field while it is out of view and goes once it is in view.</summary>
+    protected override void Update()
+    {
+        if (!enemyTarget.IsAlive()) return;
+        var enemy = enemySpawner?.currentEnemy;
+        // Between enemies the marker is told to go, so one left up at a kill does not stay for good.
+        if (!bSyncPos || !enemy.IsAlive() || !posP.IsAlive() || CameraControl.Instance is not { } cam)
+        {
+            enemyTarget.Off();
+            return;
+        }
+        var at = enemy.Transform.Position;
+        if (cam.bCheckTarget(at)) enemyTarget.Off();
+        else enemyTarget.SyncPos(at, posP.Position);
+    }
 
     IEnumerator FindPlayer()
     {
@@ -109,6 +124,7 @@ public sealed class EnemyManager : Behaviour
             indexRound = newIndex;
         }
         bSyncPos = true;
+        enemyTarget?.SetUI(At(newIndex)?.sprMain, true);
     }
 
     UIEnemyStatus? At(int i) => (uint)i < (uint)listUI.Count ? listUI[i] : null;
@@ -182,9 +198,22 @@ public sealed class EnemyManager : Behaviour
     /// <summary>The level is over: the kill count is kept; a win moves the campaign on, a loss sends the level log.</summary>
     public void OnEndLevel(bool win)
     {
+        RecordLevelEnd(win);
+        SendLevelLog(win);
+    }
+
+    /// <summary>The saves of the level's end: the kill achievement and, for a win, progress.</summary>
+    public void RecordLevelEnd(bool win)
+    {
         AchievementData.SetCurrentValue(achievementType, "", lateToltalKill);
-        if (win) enemySpawner?.CheckCurLevel();
-        else EnemySpawner.SendLevelLog(LevelLogStatus.Fail);
+        if (win) enemySpawner?.RaiseLevel();
+    }
+
+    /// <summary>The level's log, for the level just played.</summary>
+    public void SendLevelLog(bool win)
+    {
+        if (win && enemySpawner is { } spawner) spawner.SendPassLog();
+        else EnemySpawner.SendLevelLog(win ? LevelLogStatus.Pass : LevelLogStatus.Fail);
     }
 
     public void ReplayLevel() => enemySpawner?.ReplayLevel();

@@ -4,8 +4,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-public enum LevelLogStatus { Pass, Fail }
-
 /// <summary>
 /// Places the level's enemies one at a time: it picks the level record and its enemy list at creation, fills the
 /// avatar strip and spawns the first enemy when the fight starts, and adds a trap to every third level started.
@@ -171,18 +169,39 @@ public sealed class EnemySpawner : Behaviour
             return;
         }
         var path = TrapPrefix + Rng.Range(1, TrapCount + 1).ToString(CultureInfo.InvariantCulture);
-        Templates.Instantiate(path, Vector2.Zero);
+        if (Templates.Instantiate(path, Vector2.Zero) is not null) Log.Info("Arena trap " + path);
         TaskUtil.SetInt(CameraControl.CountTrapKey, 0);
     }
 
     /// <summary>A won level: the level log, then the campaign moves on by one level.</summary>
     public void CheckCurLevel()
     {
-        SendLevelLog(LevelLogStatus.Pass);
-        int level = LevelData.LevelPlay;
-        LevelData.LevelPlay = level + 1;
-        if (LevelData.CurrentLevel is { } current) current.Level = level + 1;
+        SendPassLog();
+        RaiseLevel();
     }
+
+    // The level the pass log names: the progress counter before this win raised it.
+    int? passedLevel;
+
+    /// <summary>The campaign moves on by one level (a counter at the top of its range stays there).</summary>
+    public void RaiseLevel()
+    {
+        if (passedLevel is not null) return;
+        int level = LevelData.LevelPlay;
+        passedLevel = level;
+        int next = Saturating.Add(level, 1);
+        LevelData.LevelPlay = next;
+        if (LevelData.CurrentLevel is { } current) current.Level = next;
+    }
+
+    /// <summary>The pass log of the level won, sent once.</summary>
+    public void SendPassLog()
+    {
+        if (passSent) return;
+        passSent = true;
+        SendLevelLog(LevelLogStatus.Pass, passedLevel ?? LevelData.LevelPlay);
+    }
+    bool passSent;
 
     public void ReplayLevel()
     {
@@ -190,10 +209,11 @@ public sealed class EnemySpawner : Behaviour
         if (LevelData.CurrentLevel is { } current) current.Level = LevelData.LevelPlay;
     }
 
-    /// <summary>The level log: the level in play, its difficulty, the fight clock and where it was played. The server's log comes with the services.</summary>
-    public static void SendLevelLog(LevelLogStatus status)
+    /// <summary>The level log to the game's server: the level in play, its difficulty, the fight clock and where it was played.</summary>
+    public static void SendLevelLog(LevelLogStatus status) => SendLevelLog(status, LevelData.LevelPlay);
+
+    static void SendLevelLog(LevelLogStatus status, int level)
     {
-        int level = LevelData.LevelPlay;
         var l = level.ToString(CultureInfo.InvariantCulture);
         Log.Info("Level log: level " + l + " " + status + ", Easy, "
             + ((long)SlowmotionManager.timer).ToString(CultureInfo.InvariantCulture) + " s, Level_" + l);

@@ -5,21 +5,13 @@ using Ragfight.Engine.UI;
 
 namespace Ragfight;
 
-/// <summary>What the win screen is told about the fight's stars: the limits, the fight's figures and the three flags.</summary>
-public sealed class InfoG
-{
-    public float timeLimit;
-    public float hpLimit;
-    public float timeGame;
-    public float hpleft;
-    /// <summary>Star 1, 2, 3 earned.</summary>
-    public bool[] bs = new bool[3];
-}
-
 /// <summary>
 /// Ends a campaign fight once: the HUD goes, the clock stops, the K.O. banner comes, and after fixed real-time
 /// delays the win screen, the lose screen, the continue offer or the buy-hero screen. A win is judged for stars,
 /// which are stored, and the level's end (kill achievement, progress, level log) is handed to the enemy manager.
+/// A win's saves (stars, experience, coins, kill achievement and progress) are written in one atomic save when the
+/// win screen opens, so no kill at any moment pays a level twice or leaves progress and rewards out of step; the
+/// level log follows at its delay.
 /// </summary>
 public sealed class INFOGAME : Behaviour
 {
@@ -32,7 +24,7 @@ public sealed class INFOGAME : Behaviour
     /// <summary>What the first-fight tutorial's win screen shows.</summary>
     public const int TutorialCoins = 1000;
 
-    public string pathUIwin = "UI/UIWin", pathUILose = "UI/UILose", pathKO = "UI/UIK.O", pathContinue = "UI/UIContinue";
+    public string pathUIwin = UIWin.TemplatePath, pathUILose = UILose.TemplatePath, pathKO = UIKO.TemplatePath, pathContinue = "UI/UIContinue";
     public string pathBuyHero = "UI/UITryHero";
 
     public Transform? rectHUD, rectUI;
@@ -47,18 +39,18 @@ public sealed class INFOGAME : Behaviour
     // The level's end is recorded once per fight. It is due from the moment the outcome is known, so leaving the
     // scene before its delay has run still records it.
     bool levelDue, levelTaken;
+    // The win's saves went with the win screen; the level's end then only sends the log.
+    bool winRecorded;
     EnemyManager? enemyManager;
     bool ramping, rampDone;
     // The developer win works once per fight.
     bool devWon;
 
-    static INFOGAME? instance;
-    static INFOGAME() => GameState.OnReset(() => instance = null);
-    public static INFOGAME? Instance => instance.IsAlive() ? instance : null;
+    public static INFOGAME? Instance => SceneInstance<INFOGAME>.Current;
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        SceneInstance<INFOGAME>.Claim(this);
     }
 
     protected override void Start()
@@ -74,7 +66,7 @@ public sealed class INFOGAME : Behaviour
         if (_OnEndGame is not null && EventDispatcher.HasInstance) EventDispatcher.Instance?.RemoveListener(EventID.OnEndGame, _OnEndGame);
         // The scene goes (or the game closes) before the delay ran out: the end is recorded now.
         FlushLevelEnd();
-        if (instance == this) instance = null;
+        SceneInstance<INFOGAME>.Release(this);
     }
 
     protected override void OnApplicationQuit() => FlushLevelEnd();
@@ -154,8 +146,16 @@ public sealed class INFOGAME : Behaviour
     {
         MusicManager.Instance?.Stop();
         BadLogic.PAUSE();
-        // The buy-hero screen comes with the hero try; without it the request is logged and dropped.
-        Templates.Instantiate(pathBuyHero, rectHUD);
+        var go = Templates.Instantiate(pathBuyHero, rectHUD);
+        var popup = go?.GetComponent<UITryHero>();
+        if (popup is null)
+        {
+            Log.Error("INFOGAME: no buy-hero screen " + pathBuyHero + "; back to the menu.");
+            BadLogic.bTryLevel = false;
+            Manager.Instance.LoadScene(SceneName.Menu, true);
+            return;
+        }
+        popup.Show();
     }
 
     /// <summary>
@@ -204,7 +204,13 @@ public sealed class INFOGAME : Behaviour
             Log.Error("INFOGAME: no enemy manager; the level's end is not recorded.");
             return;
         }
-        em.OnEndLevel(bWin);
+        if (bWin)
+        {
+            // Leaving before the win screen opened: the whole win is saved now, not progress alone.
+            RecordWin(em);
+            em.SendLevelLog(true);
+        }
+        else using (Prefs.Batch()) em.OnEndLevel(false);
     }
 
     /// <summary>Records the level's end now when it is due and not yet recorded (the player is leaving).</summary>
@@ -221,24 +227,44 @@ public sealed class INFOGAME : Behaviour
         BadLogic.PAUSE();
         var go = Templates.Instantiate(pathUIwin, rectHUD);
         var win = go?.GetComponent<UIWin>();
+        var w = RecordWin(EnemyManager.Instance ?? enemyManager);
+        if (BadLogic.bTutorial) win?.SetUp(3, TutorialCoins, 0, new[] { true, true, true }, new InfoG());
+        else win?.SetUp(w.stars, w.coins, w.exp, w.g.bs, w.g);
+    }
 
-        var em = EnemyManager.Instance ?? enemyManager;
+    (int stars, int coins, int exp, InfoG g) recorded;
+
+    /// <summary>
+    /// Judges the win and writes its saves in one atomic save, once per fight: the stars, the experience and the
+    /// coins, and with the level's end (not for a developer win in the tutorial) the kill achievement and progress.
+    /// The tutorial's win pays its fixed coins and stores no stars.
+    /// </summary>
+    (int stars, int coins, int exp, InfoG g) RecordWin(EnemyManager? em)
+    {
+        if (winRecorded) return recorded;
+        winRecorded = true;
         int level = em?.getCurrentLevel()?.Level ?? Math.Max(1, LevelData.LevelPlay);
-        var mapKey = LevelRule.FromCampaign(level).MapKey;
-
-        if (BadLogic.bTutorial)
+        if (BadLogic.bTutorial) recorded = (3, TutorialCoins, 0, new InfoG());
+        else
         {
-            win?.SetUp(3, TutorialCoins, 0, new[] { true, true, true }, new InfoG());
-            return;
+            var reward = GoldExp.Get(em?.GetCurrentLevel ?? level - 1);
+            var g = GetStarLevel(MODE.Normal);
+            int stars = 0;
+            for (int i = 0; i < g.bs.Length; i++) if (g.bs[i]) stars++;
+            recorded = (stars, reward.Coin, reward.Exp, g);
         }
-
-        int row = em?.GetCurrentLevel ?? level - 1;
-        var reward = GoldExp.Get(row);
-        var g = GetStarLevel(MODE.Normal);
-        int stars = 0;
-        for (int i = 0; i < g.bs.Length; i++) if (g.bs[i]) stars++;
-        LevelData.SetStarLevel(mapKey, MODE.Normal, level, stars);
-        win?.SetUp(stars, reward.Coin, reward.Exp, g.bs, g);
+        using (Prefs.Batch())
+        {
+            if (!BadLogic.bTutorial) LevelData.SetStarLevel(LevelRule.FromCampaign(level).MapKey, MODE.Normal, level, recorded.stars);
+            if (recorded.exp != 0)
+            {
+                if (PlayerLevelManager.Instance is { } plm) plm.UpdateExp(recorded.exp);
+                else GameData.PlayerExp = Saturating.Add(GameData.PlayerExp, recorded.exp);
+            }
+            CoinManager.Instance?.PurchaseCoin(recorded.coins);
+            if (!(BadLogic.bTutorial && devWon)) em?.RecordLevelEnd(true);
+        }
+        return recorded;
     }
 
     /// <summary>Health limit (percent of full health) and time limit (seconds) of the stars by mode.</summary>
@@ -273,18 +299,23 @@ public sealed class INFOGAME : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.A)) DevWin();
+        if (DevMode.KeyDown(Key.A)) DevWin();
     }
 
-    /// <summary>Developer shortcut: the fight is won at once. Once per fight, and not after the fight has ended.</summary>
+    /// <summary>
+    /// Developer shortcut: the fight is won at once. Once per fight, and not after the fight has ended. A hero try
+    /// ends on the buy-hero screen and the first-fight tutorial on its own win screen, as their natural wins do,
+    /// with campaign progress left alone.
+    /// </summary>
     public void DevWin()
     {
         if (devWon || bEnd) return;
         devWon = true;
         bEnd = true;
         bWin = true;
+        if (BadLogic.bTryLevel) { CreateBuyHero(); return; }
         CreateWin();
-        ScheduleTakeLevel(LateTakeLevel);
+        if (!BadLogic.bTutorial) ScheduleTakeLevel(LateTakeLevel);
     }
 
     protected override void LateUpdate()
@@ -303,58 +334,5 @@ public sealed class INFOGAME : Behaviour
         Time.TimeScale = scale;
         Time.FixedDeltaTime = SlowmotionManager.BaseStep * scale;
         if (timer >= time_) rampDone = true;
-    }
-}
-
-/// <summary>The coins and experience of a campaign level, from the table "GoldExp/GoldExp" (one line per level).</summary>
-public static class GoldExp
-{
-    public const string Path = "GoldExp/GoldExp";
-
-    public readonly record struct Reward(int Coin, int Exp);
-
-    static List<Reward>? rows;
-    static GoldExp() => GameState.OnReset(() => rows = null);
-
-    /// <summary>
-    /// The reward of row <paramref name="row"/> (campaign level row + 1). Levels past the table get its last line, so a
-    /// replay of the last level pays as that level does; a missing table pays nothing and says so.
-    /// </summary>
-    public static Reward Get(int row)
-    {
-        var r = rows ??= Load(Resources.LoadText(Path));
-        if (r.Count == 0)
-        {
-            Log.Error(Path + " has no rewards; the win pays nothing.");
-            return default;
-        }
-        if (row < 0) row = 0;
-        if (row >= r.Count) row = r.Count - 1;
-        return r[row];
-    }
-
-    /// <summary>Lines split at line feeds, coins and experience split by a tab; an unreadable line takes the line before.</summary>
-    public static List<Reward> Load(string? text)
-    {
-        var list = new List<Reward>();
-        if (text is null) return list;
-        var lines = text.Split('\n');
-        int count = lines.Length;
-        while (count > 0 && lines[count - 1].Trim().Length == 0) count--;
-        for (int i = 0; i < count; i++)
-        {
-            var f = lines[i].TrimEnd('\r').Split('\t');
-            if (f.Length >= 2
-                && int.TryParse(f[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int coin)
-                && int.TryParse(f[1].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int exp)
-                && coin >= 0 && exp >= 0)
-            {
-                list.Add(new Reward(coin, exp));
-                continue;
-            }
-            Log.Error(Path + ": line " + (i + 1).ToString(CultureInfo.InvariantCulture) + " is not coins and experience; it pays as the line before.");
-            list.Add(list.Count > 0 ? list[^1] : default);
-        }
-        return list;
     }
 }

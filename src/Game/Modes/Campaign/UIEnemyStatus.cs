@@ -1,12 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
 
 namespace Ragfight;
-
-/// <summary>A marker on enemy fighters.</summary>
-public sealed class EnemyConfig : Component { }
 
 /// <summary>
 /// One enemy's avatar in the strip ("UI/EnemyStatus"): waiting shows only its ring, current only its bright
@@ -97,73 +93,5 @@ public sealed class UIEnemyStatus : Behaviour
         img.OutlineWidth = width;
         img.RaycastTarget = false;
         return img;
-    }
-}
-
-/// <summary>An enemy's face in a UI box: its hero's head in the colour it fights in, with its hero's accent.</summary>
-public sealed class AvatarImage : Graphic
-{
-    HeroSprite? sprite;
-    Color body = Color.Gray;
-
-    public AvatarImage() { RaycastTarget = false; }
-
-    public HeroSprite? Sprite
-    {
-        get => sprite;
-        set
-        {
-            sprite = value;
-            // The enemies keep clear of the hero's colours (the hero chosen for the fight).
-            var hero = Character.TryHeroId(CharacterData.CurrentCharacterID, out var h) && h != CharacterID.None
-                ? CharacterUI.Load((int)h).Look : new HeroLook();
-            body = FighterSkin.FarthestFrom(hero.Body, hero.Accent);
-        }
-    }
-
-    protected override void Paint(Painter p, Rect rect)
-    {
-        var accent = sprite?.Look.Accent ?? Color.White;
-        var tint = PaintColor;
-        var c = rect.Center;
-        float r = MathF.Min(rect.Width, rect.Height) * 0.36f;
-        var ink = UIStyle.FighterOutline * tint;
-        p.Circle(c, r * 1.12f, ink);
-        p.Circle(c, r, body * tint);
-        // A band in the hero's accent and the eye on the side it faces.
-        p.Line(c + new Vector2(-r * 0.92f, r * 0.38f), c + new Vector2(r * 0.92f, r * 0.38f), r * 0.36f, ink);
-        p.Line(c + new Vector2(-r * 0.88f, r * 0.38f), c + new Vector2(r * 0.88f, r * 0.38f), r * 0.26f, accent * tint);
-        p.Circle(c + new Vector2(r * 0.42f, r * 0.02f), r * 0.16f, ink);
-    }
-}
-
-/// <summary>A red cross over a defeated enemy's avatar.</summary>
-public sealed class CrossMark : Graphic
-{
-    public CrossMark() { RaycastTarget = false; Color = UIStyle.Danger; }
-
-    protected override void Paint(Painter p, Rect rect)
-    {
-        float s = MathF.Min(rect.Width, rect.Height) * 0.32f;
-        var c = rect.Center;
-        var col = PaintColor;
-        var ink = UIStyle.Ink.WithAlpha(col.A);
-        p.Line(c + new Vector2(-s, -s), c + new Vector2(s, s), s * 0.42f, ink);
-        p.Line(c + new Vector2(-s, s), c + new Vector2(s, -s), s * 0.42f, ink);
-        p.Line(c + new Vector2(-s, -s), c + new Vector2(s, s), s * 0.28f, col);
-        p.Line(c + new Vector2(-s, s), c + new Vector2(s, -s), s * 0.28f, col);
-    }
-}
-
-/// <summary>The strip's slots: slot 0 (the current enemy) draws above slot 1, slot 1 above slot 2, and so on.</summary>
-public sealed class EnemiesStatus : Behaviour
-{
-    public readonly List<Transform> tPos = new();
-
-    public Transform? getT(int id) => (uint)id < (uint)tPos.Count ? tPos[id] : tPos.Count > 0 ? tPos[^1] : null;
-
-    protected override void Start()
-    {
-        for (int i = tPos.Count - 1; i >= 0; i--) tPos[i].SetAsLastSibling();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
@@ -10,6 +11,8 @@ namespace Ragfight;
 /// </summary>
 public sealed class UILose : Behaviour
 {
+    static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+
     public const string TemplatePath = "UI/UILose";
 
     public Button? btnToMenu, btnReplay, btnBuyHero;
@@ -20,6 +23,7 @@ public sealed class UILose : Behaviour
 
     bool checkVideo;
     Action? onShow, toMenu, replay, buyHero, skip;
+    Action<bool>? skipAnswer;
 
     protected override void Awake()
     {
@@ -58,16 +62,12 @@ public sealed class UILose : Behaviour
         tStar?.SetActive(true);
     }
 
-    /// <summary>
-    /// Skip the level after a rewarded video with the placement "skiplevel_" and the level. The rewarded videos come
-    /// with the ads; until then no video plays and the answer is no.
-    /// </summary>
+    /// <summary>Skip the level after a rewarded video with the placement "skiplevel_" and the level.</summary>
     public void ClickSkip()
     {
         btnSkip?.Block(true);
-        string where = "skiplevel_" + LevelData.LevelPlay.ToString(CultureInfo.InvariantCulture);
-        Log.Info("Rewarded video " + where + ": none can play.");
-        SkipAnswer(false);
+        int level = LevelData.LevelPlay;
+        AllInOne.Instance.ShowVideoReward(skipAnswer ??= SkipAnswer, "skiplevel_" + level.ToString(CultureInfo.InvariantCulture), level);
     }
 
     /// <summary>The video's answer: watched to the end, the level counts as won and the next one starts.</summary>
@@ -121,7 +121,44 @@ public sealed class UILose : Behaviour
 
     // The loss is recorded (kill achievement, level log) before the scene goes.
     static void Leave() => INFOGAME.Instance?.FlushLevelEnd();
-}
 
-/// <summary>The lose screen's buy-hero part.</summary>
-public sealed class UIBuyHeroLose : Behaviour { }
+    public static GameObject Build()
+    {
+        var frame = PopupFrame.Build("UILose", new Vector2(1080, 900), new Vector2(0, 25), scale: UIWin.FrameScale);
+        var c = frame.Content;
+        PopupFrame.Ribbon(c, "DEFEAT", new Vector2(1080, 900).X, UIStyle.Danger, UIStyle.DangerLip);
+        var ui = frame.GameObject.AddComponent<UILose>();
+        ui.textLevel = PopupFrame.Caption(c, "textLevel", "LEVEL 1", -148, UIStyle.Caption, UIStyle.TextMuted);
+
+        // A cracked heart on a halo, and a word of comfort.
+        var halo = UIBuild.Box(c, "halo", new Vector2(0, -320), new Vector2(230, 230), UIStyle.PanelInset, Top);
+        halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
+        var heart = UIBuild.Icon(c, "heart", UIIcons.Heart, new Vector2(0, -320), 170, new Color(1, 1, 1, 0.55f), Top);
+        var crack = UIBuild.Box(c, "crack", new Vector2(0, -320), new Vector2(14, 150), UIStyle.Ink, Top, 7);
+        foreach (var g in new Graphic[] { halo, heart, crack }) g.RectTransform.Pivot = new Vector2(0.5f);
+        crack.RectTransform.LocalRotation = -14f; crack.RaycastTarget = false;
+        PopupFrame.Caption(c, "textTip", "Upgrade your hero and try again!", -455, UIStyle.Body - 4, UIStyle.Text);
+
+        // Try again in the middle, the skip and the upgrade beside it; home and the heroes below.
+        var replay = UIBuild.Button(c, "btnReplay", "TRY AGAIN", new Vector2(0, 190), new Vector2(420, 130), UIStyle.PrimaryButton, UIIcons.Play, Bottom);
+        ui.btnReplay = replay;
+        var upgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(-382, 190), new Vector2(290, 112), UIStyle.SecondaryButton, UIIcons.Sword, Bottom);
+        upgrade.OnClick.AddListener(ui.ClickUpgrade);
+        var skip = UIBuild.Button(c, "btnSkip", "SKIP", new Vector2(382, 190), new Vector2(290, 112), UIStyle.SuccessButton, UIIcons.Video, Bottom);
+        UIButton.BuildVeil(skip.RectTransform);
+        var uSkip = skip.GameObject.AddComponent<UIButton>();
+        uSkip.btn = skip;
+        uSkip.block = skip.RectTransform.Find("block");
+        ui.btnSkip = uSkip;
+
+        var menu = UIBuild.Button(c, "btnToMenu", "HOME", new Vector2(-150, 44), new Vector2(270, 104), UIStyle.NeutralButton, UIIcons.Back, Bottom);
+        ui.btnToMenu = menu;
+        var buyPart = UIBuild.Node(c, "rectBuyHero", new Vector2(150, 44), new Vector2(270, 104), Bottom);
+        buyPart.GameObject.AddComponent<UIBuyHeroLose>();
+        var buy = UIBuild.Button(buyPart, "btnBuyHero", "HEROES", Vector2.Zero, new Vector2(270, 104), UIStyle.CoinButton, UIIcons.Fighter);
+        ui.btnBuyHero = buy;
+
+        ui.animPop = frame.Animation!;
+        return frame.GameObject;
+    }
+}

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
@@ -6,11 +7,14 @@ namespace Ragfight;
 
 /// <summary>
 /// The win screen ("UI/UIWin"): the stars pop one by one with the reason for each, the coins count up with the
-/// experience beside them; the experience is granted at once, the coins when the screen is left (Home or Next, or
-/// the game closing on it) or by the double-coin video, at most once.
+/// experience beside them. The fight end has already saved the experience and the coins together with the stars
+/// and progress (<see cref="INFOGAME"/>), so nothing is owed when the screen goes however it goes; the double-coin
+/// video pays the coins once more, at most once.
 /// </summary>
 public sealed class UIWin : Behaviour
 {
+    static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+
     public const string TemplatePath = "UI/UIWin";
     public const string DoubleCoinPath = "UI/UIDoubleCoin", StarBarPath = "UI/UIStar";
     /// <summary>Real seconds between two star pops.</summary>
@@ -59,9 +63,6 @@ public sealed class UIWin : Behaviour
         numStar = numberStar;
         if (textCoin.IsAlive()) textCoin!.Text = "+" + CoinManager.Convert(coinReward);
         if (textExp.IsAlive()) textExp!.Text = "+" + CoinManager.Convert(expReward);
-
-        if (PlayerLevelManager.Instance is { } plm) plm.UpdateExp(expReward);
-        else GameData.PlayerExp += expReward;
 
         if (BadLogic.bTutorial)
         {
@@ -126,19 +127,13 @@ public sealed class UIWin : Behaviour
     /// <summary>A star has popped: the star gift bar takes it (its reward card with the last one).</summary>
     public void AddStarDone(bool b) { }
 
-    /// <summary>Pays the coins once.</summary>
-    public void PayCoins()
-    {
-        if (bRewarded) return;
-        bRewarded = true;
-        CoinManager.Instance?.PurchaseCoin(_CoinReward);
-    }
-
+    /// <summary>The double-coin video was watched: the coins already paid are paid once more, once.</summary>
     public void CallbackDoubleCoin(bool b)
     {
-        if (!b) return;
+        if (!b || bRewarded) return;
+        bRewarded = true;
+        CoinManager.Instance?.PurchaseCoin(_CoinReward);
         _CoinReward *= 2;
-        PayCoins();
     }
 
     public void ClickReplay()
@@ -171,14 +166,75 @@ public sealed class UIWin : Behaviour
         CacheScene.whereInter = "win_next";
     }
 
-    // The level's end is recorded before the switch, so the next fight plays the level after this one.
-    void Leave()
-    {
-        INFOGAME.Instance?.FlushLevelEnd();
-        PayCoins();
-    }
+    // The level's log goes before the switch when its delay has not run yet.
+    static void Leave() => INFOGAME.Instance?.FlushLevelEnd();
 
-    // However the screen goes (a scene switch, the game closing on it), the coins it shows are paid.
-    protected override void OnDestroy() => PayCoins();
-    protected override void OnApplicationQuit() => PayCoins();
+    /// <summary>The result screens' panels are drawn a little smaller and higher, so their buttons clear the ad banner.</summary>
+    public const float FrameScale = 0.92f;
+
+    public static GameObject Build()
+    {
+        var frame = PopupFrame.Build("UIWin", new Vector2(1080, 960), new Vector2(0, 25), scale: UIWin.FrameScale);
+        var c = frame.Content;
+        PopupFrame.Ribbon(c, "VICTORY!", new Vector2(1080, 960).X, UIStyle.Success, UIStyle.SuccessLip);
+        var ui = frame.GameObject.AddComponent<UIWin>();
+        ui.textLevel = PopupFrame.Caption(c, "textLevel", "LEVEL 1 CLEAR", -148, UIStyle.Caption, UIStyle.TextMuted);
+
+        // The three stars: the middle one larger and higher, each over its empty socket.
+        float[] xs = { -235f, 0f, 235f }, ys = { -345f, -330f, -345f }, sides = { 190f, 236f, 190f };
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = UIBuild.Node(c, "star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(xs[i], ys[i]), new Vector2(sides[i]), Top, new Vector2(0.5f));
+            UIBuild.Icon(slot, "empty", UIIcons.StarEmpty, Vector2.Zero, sides[i]).Color = new Color(1, 1, 1, 0.9f);
+            var star = UIBuild.Icon(slot, "pickStar", UIIcons.Star, Vector2.Zero, sides[i]);
+            var pick = star.GameObject.AddComponent<PickStar>();
+            pick.image = star;
+            star.GameObject.SetActive(false);
+            ui.pickStars[i] = pick;
+        }
+
+        // The reasons, one line per star.
+        for (int i = 0; i < 3; i++)
+        {
+            var row = UIBuild.Panel(c, "startSub" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                new Vector2(0, -472 - i * 60), new Vector2(680, 52), UIStyle.InsetStyle, Top);
+            var rt = row.RectTransform;
+            var tick = UIBuild.Icon(rt, "tick", UIIcons.Check, new Vector2(40, 0), 40, UIStyle.Success, new Vector2(0, 0.5f));
+            var cross = UIBuild.Icon(rt, "cross", UIIcons.Close, new Vector2(40, 0), 34, UIStyle.Danger, new Vector2(0, 0.5f));
+            cross.GameObject.SetActive(false);
+            var title = UIBuild.Label(rt, "textTitle", "", new Vector2(80, 0), new Vector2(580, 50), UIStyle.Caption - 2, UIStyle.BodyFace,
+                TextAnchor.MiddleLeft, UIStyle.Text, new Vector2(0, 0.5f));
+            title.RectTransform.Pivot = new Vector2(0, 0.5f);
+            var sub = row.GameObject.AddComponent<StarSub>();
+            sub.tRects[0] = tick.Transform;
+            sub.tRects[1] = cross.Transform;
+            sub.colors = new[] { UIStyle.Text, UIStyle.TextMuted };
+            sub.textTitle = title;
+            ui.startSubs[i] = sub;
+        }
+
+        // The rewards: coins (counting up) and experience.
+        var coin = UIBuild.Counter(c, "rewardCoin", UIIcons.Coin, "+0", new Vector2(-170, 212), 300, Bottom);
+        coin.GameObject.Name = "textCoin";
+        coin.Color = UIStyle.Coin; coin.OutlineColor = UIStyle.Ink; coin.OutlineWidth = 3f; coin.FontSize = UIStyle.Body;
+        ui.textCoin = coin;
+        ui.coinCount = coin.GameObject.AddComponent<CountUpText>();
+        ui.coinCount.label = coin;
+        var expPill = UIBuild.Panel(c, "rewardExp", new Vector2(170, 212), new Vector2(300, 76), UIStyle.ChipStyle, Bottom);
+        var badge = UIBuild.Box(expPill.RectTransform, "badge", new Vector2(38, 0), new Vector2(64, 64), UIStyle.Secondary, new Vector2(0, 0.5f));
+        badge.Shape = ImageShape.Circle; badge.OutlineColor = UIStyle.Ink; badge.OutlineWidth = 3f; badge.RaycastTarget = false;
+        UIBuild.Title(badge.RectTransform, "xp", "XP", Vector2.Zero, new Vector2(64, 64), 28f);
+        var exp = UIBuild.Label(expPill.RectTransform, "textExp", "+0", new Vector2(24, 0), new Vector2(200, 70), UIStyle.Body, UIStyle.TitleFace);
+        exp.Color = UIStyle.Gem; exp.OutlineColor = UIStyle.Ink; exp.OutlineWidth = 3f; exp.ShrinkToFit = true;
+        ui.textExp = exp;
+
+        // Home and Next.
+        var home = UIBuild.Button(c, "btnReplay", "HOME", new Vector2(-215, 40), new Vector2(330, 124), UIStyle.SecondaryButton, UIIcons.Back, Bottom);
+        var next = UIBuild.Button(c, "btnNext", "NEXT", new Vector2(185, 40), new Vector2(400, 124), UIStyle.PrimaryButton, UIIcons.Play, Bottom);
+        ui.btnReplay = home;
+        ui.btnNext = next;
+
+        ui.animPop = frame.Animation!;
+        return frame.GameObject;
+    }
 }

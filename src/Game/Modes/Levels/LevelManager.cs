@@ -8,7 +8,7 @@ namespace Ragfight;
 /// </summary>
 public sealed class LevelManager : Behaviour
 {
-    public static LevelManager? Instance { get; private set; }
+    public static LevelManager? Instance => SceneInstance<LevelManager>.Current;
 
     /// <summary>Opens the before-play popup; bound by the popup's screen.</summary>
     public static Action? ShowBeforePlay;
@@ -18,7 +18,7 @@ public sealed class LevelManager : Behaviour
 
     public const string UnlockModeTemplate = "UI/UIUnlockMode";
 
-    static LevelManager() => GameState.OnReset(() => { Instance = null; ShowBeforePlay = null; SetupUnlockMode = null; });
+    static LevelManager() => GameState.OnReset(() => { ShowBeforePlay = null; SetupUnlockMode = null; });
 
     public int numberMap = 5;
     public int maxLevelOfMap = LevelData.MaxLevelMap;
@@ -47,12 +47,12 @@ public sealed class LevelManager : Behaviour
         }
         if (LevelData.LevelStart) LogicLevel();
 
-        if (Instance.IsAlive() && Instance != this)
+        // A second page in the scene goes at once; the first one keeps the place.
+        if (!SceneInstance<LevelManager>.Claim(this))
         {
             Destroy(GameObject);
             return;
         }
-        Instance = this;
 
         if (BadLogic.bNext && LevelData.CurrentLevel is { } next)
         {
@@ -166,8 +166,5 @@ public sealed class LevelManager : Behaviour
         LevelData.SetMaxLevelUnlock(map, mode, 1);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<LevelManager>.Release(this);
 }

@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace Ragfight;
 
-/// <summary>Where a campaign level number lands: the map's key and number, and the level within that map.</summary>
-public readonly record struct MapLevel(string MapKey, int MapNumber, int LevelInMap);
-
 /// <summary>
 /// The campaign's numbering: levels run 1, 2, 3 ... across maps of 15 levels, "map1" to "map7". Every number past the
 /// last map replays the last level of map 7.

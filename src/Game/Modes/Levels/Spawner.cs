@@ -116,7 +116,7 @@ public sealed class Spawner
         levelConfig.numberEnemy = 0;
 
         var key = idMap.ToString(CultureInfo.InvariantCulture) + "-" + k;
-        if (!GetData(LevelData.GetLevelConfig(pathText), key, out var fields))
+        if (!GetData(LevelData.GetLevelConfig(pathText), key, out var fields, pathText))
         {
             Log.Error($"Level table {pathText} has no line for level {key}");
             return false;
@@ -156,16 +156,11 @@ public sealed class Spawner
     }
 
     /// <summary>The fields of the first line whose first field, trimmed, is the key; later lines are not read.</summary>
-    public static bool GetData(string text, string key, out string[] fields)
+    public static bool GetData(string text, string key, out string[] fields, string path = "")
     {
-        foreach (var raw in text.Split('\n'))
-        {
-            var line = raw.Trim();
-            var f = line.Split('\t');
-            if (f[0].Trim() == key) { fields = f; return true; }
-        }
-        fields = Array.Empty<string>();
-        return false;
+        var row = TableReader.Find(ContentTables.LevelConfig(path), text, r => r.Text.Trim().Split('\t')[0].Trim() == key);
+        fields = row is { } r ? r.Text.Trim().Split('\t') : Array.Empty<string>();
+        return row is not null;
     }
 
     // "C3-W8,C7": C3 with the weapon W8, then C7 bare-handed.
@@ -201,18 +196,15 @@ public sealed class Spawner
     /// </summary>
     void GetEnemyInfo(string text, string k)
     {
-        var want = levelConfig.listEnemy.Count;
-        var lines = text.Trim().Split('\n');
         var m = ModeToIndex(mode);
-        for (int i = 0; i < lines.Length && enemisFormat.Count < want; i++)
+        var rows = TableReader.Read(ContentTables.EnemyInfo(pathTextInfo), text, (TableRow line, out CharacterFormat row, out string error) =>
         {
-            var f = lines[i].Split('\t');
-            if (f[0].Trim() != k) continue;
-            if (!GetFormat(f, m, out var row, out var error))
-            {
-                Log.Error($"Enemy table {pathTextInfo}: line {i + 1} of level {k} cannot be read ({error}); reading stops");
-                return;
-            }
+            bool ok = GetFormat(line.Fields, m, out row, out error);
+            if (!ok) error = "level " + k + ": " + error;
+            return ok;
+        }, where: line => line.Fields[0].Trim() == k, max: levelConfig.listEnemy.Count)!;
+        foreach (var row in rows)
+        {
             row.ID = LevelIdNumber;
             enemisFormat.Add(row);
         }

@@ -10,9 +10,7 @@ namespace Ragfight;
 /// </summary>
 public sealed class uLevelManager : Behaviour
 {
-    public static uLevelManager? Instance { get; private set; }
-
-    static uLevelManager() => GameState.OnReset(() => Instance = null);
+    public static uLevelManager? Instance => SceneInstance<uLevelManager>.Current;
 
     /// <summary>The level the campaign button plays; map and mode are scene values.</summary>
     public LEVEL curLEVEL = new() { IDMap = "map1", iIDMap = 1, Mode = MODE.Normal };
@@ -20,7 +18,7 @@ public sealed class uLevelManager : Behaviour
 
     protected override void Awake()
     {
-        if (!Instance.IsAlive()) Instance = this;
+        SceneInstance<uLevelManager>.Claim(this);
         if (LevelData.LevelStart) LogicLevel();
         var level = LevelData.LevelPlay;
         if (level == 0)
@@ -31,7 +29,7 @@ public sealed class uLevelManager : Behaviour
         curLEVEL.Level = level;
         Show(textOld, level - 1);
         Show(textLevel, level);
-        Show(textNext, level + 1);
+        Show(textNext, Saturating.Add(level, 1));
     }
 
     static void Show(Label? label, int value)
@@ -53,8 +51,5 @@ public sealed class uLevelManager : Behaviour
         LevelData.CurrentLevel = curLEVEL;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance<uLevelManager>.Release(this);
 }

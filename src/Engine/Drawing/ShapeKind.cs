@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public enum ShapeKind : byte { Rect, RoundedRect, Circle, Line, Polygon }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }

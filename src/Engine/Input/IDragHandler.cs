@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public interface IDragHandler { void OnDrag(PointerEventData e); }

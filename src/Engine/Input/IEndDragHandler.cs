@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }

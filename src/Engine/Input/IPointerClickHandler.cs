@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }

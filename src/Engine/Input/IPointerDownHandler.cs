@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }

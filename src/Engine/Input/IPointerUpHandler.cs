@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public enum CapsuleDirection2D { Vertical, Horizontal }

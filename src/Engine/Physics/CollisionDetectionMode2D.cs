@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public enum CollisionDetectionMode2D { Discrete, Continuous }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public enum ForceMode2D { Force, Impulse }

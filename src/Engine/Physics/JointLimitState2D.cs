@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public enum JointLimitState2D { Inactive, LowerLimit, UpperLimit, EqualLimits }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public readonly record struct JointMotor2D(float MotorSpeed, float MaxMotorTorque);

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public enum RigidbodyType2D { Dynamic, Kinematic, Static }

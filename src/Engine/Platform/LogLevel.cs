@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public enum LogLevel { Info, Warning, Error }

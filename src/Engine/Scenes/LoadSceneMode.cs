@@ -1,0 +1,3 @@
+namespace Ragfight.Engine;
+
+public enum LoadSceneMode { Single, Additive }

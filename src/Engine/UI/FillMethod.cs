@@ -1,0 +1,3 @@
+namespace Ragfight.Engine.UI;
+
+public enum FillMethod : byte { Horizontal, Vertical, Radial360 }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine.UI;
+
+public interface IDeselectHandler { void OnDeselect(); }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine.UI;
+
+public interface IScrollHandler { void OnScroll(PointerEventData e, float delta); }

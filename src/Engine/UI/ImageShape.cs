@@ -1,0 +1,3 @@
+namespace Ragfight.Engine.UI;
+
+public enum ImageShape : byte { Rect, RoundedRect, Circle }

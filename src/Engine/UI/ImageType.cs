@@ -1,0 +1,3 @@
+namespace Ragfight.Engine.UI;
+
+public enum ImageType : byte { Simple, Filled }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine.UI;
+
+public enum MovementType : byte { Unrestricted, Elastic, Clamped }

@@ -1,0 +1,3 @@
+namespace Ragfight.Engine.UI;
+
+public enum SliderDirection : byte { LeftToRight, RightToLeft, BottomToTop, TopToBottom }

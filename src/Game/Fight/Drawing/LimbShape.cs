@@ -1,0 +1,3 @@
+namespace Ragfight;
+
+public enum LimbShape : byte { None, Limb, Head, Bone }

@@ -1,0 +1,3 @@
+namespace Ragfight;
+
+public enum CriticalType { None = 0, Head = 1, Body = 2, HL = 3 }

@@ -1,0 +1,3 @@
+namespace Ragfight;
+
+public enum ObjectHitType { None = 0, Time = 1 }

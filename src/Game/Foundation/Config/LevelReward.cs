@@ -1,0 +1,7 @@
+namespace Ragfight;
+
+public sealed class LevelReward
+{
+    public TypeReward typeReward;
+    public int ValueReward;
+}

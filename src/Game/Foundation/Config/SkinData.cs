@@ -1,0 +1,4 @@
+namespace Ragfight;
+
+/// <summary>An asset type with no fields.</summary>
+public sealed class SkinData { }

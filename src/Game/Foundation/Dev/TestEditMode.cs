@@ -1,0 +1,5 @@
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+public sealed class TestEditMode : Behaviour { }

@@ -1,0 +1,3 @@
+namespace Ragfight;
+
+public enum SpriteView { Portrait = 0, Avatar = 1 }

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Ragfight.Engine;
+using Ragfight.Engine.UI;
+
+namespace Ragfight;
+
+/// <summary>An enemy's face in a UI box: its hero's head in the colour it fights in, with its hero's accent.</summary>
+public sealed class AvatarImage : Graphic
+{
+    HeroSprite? sprite;
+    Color body = Color.Gray;
+
+    public AvatarImage() { RaycastTarget = false; }
+
+    public HeroSprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            sprite = value;
+            // The enemies keep clear of the hero's colours (the hero chosen for the fight).
+            var hero = Character.TryHeroId(CharacterData.CurrentCharacterID, out var h) && h != CharacterID.None
+                ? CharacterUI.Load((int)h).Look : new HeroLook();
+            body = FighterSkin.FarthestFrom(hero.Body, hero.Accent);
+        }
+    }
+
+    protected override void Paint(Painter p, Rect rect)
+    {
+        var accent = sprite?.Look.Accent ?? Color.White;
+        var tint = PaintColor;
+        var c = rect.Center;
+        float r = MathF.Min(rect.Width, rect.Height) * 0.36f;
+        var ink = UIStyle.FighterOutline * tint;
+        p.Circle(c, r * 1.12f, ink);
+        p.Circle(c, r, body * tint);
+        // A band in the hero's accent and the eye on the side it faces.
+        p.Line(c + new Vector2(-r * 0.92f, r * 0.38f), c + new Vector2(r * 0.92f, r * 0.38f), r * 0.36f, ink);
+        p.Line(c + new Vector2(-r * 0.88f, r * 0.38f), c + new Vector2(r * 0.88f, r * 0.38f), r * 0.26f, accent * tint);
+        p.Circle(c + new Vector2(r * 0.42f, r * 0.02f), r * 0.16f, ink);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Ragfight;
+
+public enum LevelLogStatus { Pass, Fail }

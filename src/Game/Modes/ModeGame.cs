@@ -1,0 +1,3 @@
+namespace Ragfight;
+
+public enum ModeGame { None = 0, Single = 1, Survival = 2 }

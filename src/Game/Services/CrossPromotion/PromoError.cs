@@ -1,0 +1,3 @@
+namespace VarnelSDK.CrossPromotion;
+
+public enum PromoError { NetworkError = 0, HttpError = 1 }

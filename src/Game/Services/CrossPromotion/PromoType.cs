@@ -1,0 +1,3 @@
+namespace VarnelSDK.CrossPromotion;
+
+public enum PromoType { Fixed = 0, Float = 1 }

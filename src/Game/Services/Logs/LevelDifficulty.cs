@@ -1,0 +1,3 @@
+namespace Ragfight;
+
+public enum LevelDifficulty { Easy = 0, Normal = 1, Hard = 2 }

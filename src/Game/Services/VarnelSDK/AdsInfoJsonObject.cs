@@ -1,0 +1,27 @@
+namespace VarnelSDK;
+
+/// <summary>The parts of a network's JSON configuration that name its placement: a direct id, or the instances of its rewarded-video groups.</summary>
+public sealed class AdsInfoJsonObject
+{
+    public string? placementId, PlacementId, adUnitId, zoneId, unitId;
+    public MD_controllerConfig? controllerConfig;
+
+    /// <summary>The first direct id the configuration has.</summary>
+    public string? DirectId => placementId ?? PlacementId ?? adUnitId ?? zoneId ?? unitId;
+}
+
+public sealed class MD_controllerConfig
+{
+    public MD_instancesMap? instancesMap;
+}
+
+public sealed class MD_instancesMap
+{
+    public MD_instancesConfig[]? rewardedVideo, interstitial;
+}
+
+public sealed class MD_instancesConfig
+{
+    public string? demandGroupName;
+    public string[]? instances;
+}

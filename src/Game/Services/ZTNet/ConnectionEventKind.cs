@@ -1,0 +1,3 @@
+namespace ZTNet;
+
+public enum ConnectionEventKind { Connected, Disconnected, Error, Message, EmitDone }

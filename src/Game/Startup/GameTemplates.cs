@@ -1,0 +1,57 @@
+using Ragfight.Engine;
+
+namespace Ragfight;
+
+/// <summary>
+/// Every template the game builds in code, by resource path, in one table: each screen or popup component owns
+/// its <c>TemplatePath</c> and its <c>static GameObject Build()</c>, and is listed here once. The fighters, the
+/// arena traps and the backdrops are families of templates, made per hero and per arena by their own registries.
+/// </summary>
+public static class GameTemplates
+{
+    static readonly (string Path, Func<GameObject> Build)[] Table =
+    {
+        // Foundation
+        (Manager.TemplatePath, Manager.Build),
+        (SplashControl.TemplatePath, SplashControl.Build),
+        // Meta-game
+        (UINotEnoughCoin.TemplatePath, UINotEnoughCoin.Build),
+        (UINotEnoughStamina.TemplatePath, UINotEnoughStamina.Build),
+        (UISelectCharacter.TemplatePath, UISelectCharacter.Build),
+        (UILockHero.TemplatePath, UILockHero.Build),
+        (UITryHero.TemplatePath, UITryHero.Build),
+        (UIConfirmUnlockCharacter.TemplatePath, UIConfirmUnlockCharacter.Build),
+        (UICharacterShow.TemplatePath, UICharacterShow.Build),
+        (HeroScreen.TemplatePath, HeroScreen.Build),
+        // Modes
+        (UIReady.TemplatePath, UIReady.Build),
+        (UIEnemyStatus.TemplatePath, UIEnemyStatus.Build),
+        (UIKO.TemplatePath, UIKO.Build),
+        (UIWin.TemplatePath, UIWin.Build),
+        (UILose.TemplatePath, UILose.Build),
+        // Fight
+        (AInguvkl.TemplatePath, AInguvkl.Build),
+        (TextMeshScript.DamePath, TextMeshScript.BuildDame),
+        (TextMeshScript.HitPath, TextMeshScript.BuildHit),
+        (TextMeshScript.LogKillPath, TextMeshScript.BuildLogKill),
+        (BloodBreak.TemplatePath, BloodBreak.Build),
+        (EffectWin.TemplatePath, EffectWin.Build),
+        (PlayerShield.TemplatePath, PlayerShield.Build),
+        (UILastHit.TemplatePath, UILastHit.Build),
+        (UIFinishHim.TemplatePath, UIFinishHim.Build),
+        (PanelTutorial.TemplatePath, PanelTutorial.Build),
+        // Services
+        (AllInOne.TemplatePath, AllInOne.Build),
+        (UpdateCantro.TemplatePath, UpdateCantro.Build),
+        (UILeaderboard.TemplatePath, UILeaderboard.Build),
+    };
+
+    public static void RegisterAll()
+    {
+        foreach (var (path, build) in Table) Templates.Register(path, build);
+        FighterTemplates.Register();
+        TrapTemplates.Register();
+        Backdrops.Register();
+        HeroesContent.RegisterFigures();
+    }
+}

@@ -246,7 +246,7 @@ public static partial class HeroesContent
     /// <summary>The panel over the campaign card: the sliding portrait, the stat bars and the locked or unlocked actions.</summary>
     static void HeroPanel(RectTransform stand, SelectCharacterManager carousel)
     {
-        var panel = UIBuild.Panel(stand, "HeroPanel", new Vector2(-160, 548), new Vector2(560, 290), UIStyle.CardStyle, new Vector2(1, 0));
+        var panel = UIBuild.Panel(stand, "HeroPanel", new Vector2(-160, MenuScene.CampaignTop + 22), new Vector2(560, 290), UIStyle.CardStyle, new Vector2(1, 0));
         panel.RectTransform.Pivot = new Vector2(1, 0);
         var p = panel.RectTransform;
 

@@ -17,6 +17,13 @@ public static class MenuScene
     static readonly Vector2 Spot = new(0.45f, 0.225f);
     /// <summary>Canvas units from the bottom edge to the lowest buttons: the ad banner's strip and a margin.</summary>
     const float BottomRow = AdBannerView.Height + 36;
+    /// <summary>The other modes' row sits lower, just clear of the banner, to leave the feature column its room.</summary>
+    const float ModesRow = AdBannerView.Height + 12;
+    const float CampaignHeight = 470;
+    /// <summary>Canvas units from the bottom edge to the campaign card's top; the hero panel stands on it.</summary>
+    public const float CampaignTop = BottomRow + CampaignHeight;
+    /// <summary>The feature column: button size, the step from one to the next (button and caption), the top one's height from the middle.</summary>
+    const float FeatureSize = 112, FeatureStep = 160, FeatureTop = 262;
 
     public static void Build(Scene scene)
     {
@@ -117,7 +124,7 @@ public static class MenuScene
     /// <summary>The campaign card: the level road (done, now, next), the map, and the big fight button.</summary>
     static void Campaign(RectTransform hud, MenuUI ui)
     {
-        var card = UIBuild.Panel(hud, "Campaign", new Vector2(-56, BottomRow), new Vector2(620, 470), null, BottomRight);
+        var card = UIBuild.Panel(hud, "Campaign", new Vector2(-56, BottomRow), new Vector2(620, CampaignHeight), null, BottomRight);
         card.RectTransform.Pivot = BottomRight;
         var c = card.RectTransform;
         UIBuild.Title(c, "title", "CAMPAIGN", new Vector2(0, -26), new Vector2(560, 70), UIStyle.Heading - 6, anchor: new Vector2(0.5f, 1));
@@ -171,15 +178,16 @@ public static class MenuScene
     /// <summary>The feature column at the left: the heroes, free coins by video, the spin wheel, the shop.</summary>
     static void Features(RectTransform hud, MenuUI ui)
     {
-        ui.btnHeroes = Feature(hud, "btnHeroes", UIIcons.Fighter, "HEROES", new Vector2(60, 255), UIStyle.PrimaryButton);
-        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, 85), UIStyle.SuccessButton);
-        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, -85), UIStyle.CoinButton);
-        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, -255), UIStyle.SecondaryButton);
+        // One step is a button and its caption, so four fit between the profile badge and the modes' row.
+        ui.btnHeroes = Feature(hud, "btnHeroes", UIIcons.Fighter, "HEROES", new Vector2(60, FeatureTop), UIStyle.PrimaryButton);
+        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, FeatureTop - FeatureStep), UIStyle.SuccessButton);
+        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, FeatureTop - 2 * FeatureStep), UIStyle.CoinButton);
+        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, FeatureTop - 3 * FeatureStep), UIStyle.SecondaryButton);
     }
 
     static UIButton Feature(RectTransform parent, string name, string icon, string caption, Vector2 position, ButtonStyle style)
     {
-        var b = UIBuild.IconButton(parent, name, icon, position, 124, style, Left);
+        var b = UIBuild.IconButton(parent, name, icon, position, FeatureSize, style, Left);
         var l = UIBuild.Label(b.RectTransform, "caption", caption, new Vector2(0, -6), new Vector2(180, 40), UIStyle.Small + 2, UIStyle.TitleFace, anchor: new Vector2(0.5f, 0));
         l.RectTransform.Pivot = new Vector2(0.5f, 1);
         l.OutlineColor = UIStyle.Ink;
@@ -191,8 +199,8 @@ public static class MenuScene
     static void Modes(RectTransform hud, MenuUI ui)
     {
         // Left of the hero's name plate, above the banner.
-        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, BottomRow));
-        ui.btnArena = Mode(hud, "btnArena", "ARENA", MenuIcons.Arena, new Vector2(370, BottomRow));
+        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, ModesRow));
+        ui.btnArena = Mode(hud, "btnArena", "ARENA", MenuIcons.Arena, new Vector2(370, ModesRow));
     }
 
     static UIButton Mode(RectTransform hud, string name, string caption, string icon, Vector2 position)

@@ -354,4 +354,24 @@ public class CrossPromotionTests
         host.Frames(2);
         Assert.False(host.Log.Contains("Open link:"));
     }
+
+    [Fact]
+    public void Float_panels_show_even_when_a_fixed_panel_came_first_under_the_canvas()
+    {
+        var (f, host, _) = Shown(capping: 0, max: 5);
+        using (f)
+        {
+            Promo.ShowFixedPromo();
+            host.Frames(3);
+            var canvas = GameObject.Find(Promo.ZeltorPromoCanvas)!.GetComponent<PromoController>()!;
+            Assert.True(canvas.IsPromoTypeExisted(PromoType.Fixed));
+            var panel = new GameObject("FloatPromo", static _ => new Ragfight.Engine.UI.RectTransform());
+            panel.Transform.SetParent(canvas.Transform, false);
+            panel.AddComponent<VideoController>().promoType = PromoType.Float;
+            panel.SetActive(false);
+            Promo.ShowFloatPromo();
+            host.Frames(2);
+            Assert.True(panel.ActiveSelf);
+        }
+    }
 }

@@ -26,6 +26,8 @@ public class RemoteSettingsTests
         { "1.0.5", """{"UpdateVersion": "1.0.6-beta"}""", false, "" },
         { "1.0.5", """{"UpdateVersion": "99999999999.0"}""", false, "" },
         { "1.0.5", """{"UpdateVersion": ""}""", false, "" },
+        // The game's own version unreadable: no prompt, nothing stops.
+        { "1.0.5b", """{"UpdateVersion": "2.0"}""", false, "" },
     };
 
     [Theory]

@@ -178,6 +178,7 @@ public sealed class EffectManager : Behaviour
     {
         var go = Templates.Instantiate(pathPrefixEffectWin, posGreen.IsAlive() ? posGreen : null);
         if (go is null) return;
+        Log.Info("Win effect " + pathPrefixEffectWin);
         go.Transform.LocalPosition = Vector2.Zero;
         go.GetComponent<ParticleSystem>()?.Play();
     }

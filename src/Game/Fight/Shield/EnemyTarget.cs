@@ -101,7 +101,8 @@ public sealed class EnemyTarget : Behaviour
             var lim = lefted ? leftLimit : rightLimit;
             Transform.LocalPosition = new Vector2(0f, Math.Clamp(local.Y, lim.X, lim.Y));
         }
-        if (tArrow is not null) tArrow.Rotation = angle - 90f;
+        // The arrow (pointing up in its own space) turns to the target; on the mirrored strip its turn is mirrored too.
+        if (tArrow is not null) tArrow.LocalRotation = lefted ? angle - 90f : 90f - angle;
     }
 
     /// <summary>The target is in view: the marker goes once it has stayed its time.</summary>

@@ -46,13 +46,20 @@ public sealed class PromoController : VSDK_Singleton<PromoController>
     IEnumerator FloatShow()
     {
         while (CrossPromoFlag.IsDownloading) yield return null;
-        if (CrossPromoFlag.NoInternet || !CrossPromoFlag.ReadyToShowPromo || !IsPromoTypeExisted(PromoType.Float)) yield break;
+        // Any float panel counts, not only a first child: a fixed panel made first must not hide the scene's float panels for good.
+        if (CrossPromoFlag.NoInternet || !CrossPromoFlag.ReadyToShowPromo || !HasChildOfType(PromoType.Float)) yield break;
         ShowChildByType(PromoType.Float, true);
     }
 
     static PromoType? TypeOf(Transform child) => child.GameObject.GetComponent<VideoController>()?.promoType;
 
     public bool IsPromoTypeExisted(PromoType type) => Transform.ChildCount > 0 && TypeOf(Transform.GetChild(0)) == type;
+
+    bool HasChildOfType(PromoType type)
+    {
+        foreach (var child in Transform.Children) if (TypeOf(child) == type) return true;
+        return false;
+    }
 
     public void ShowChildByType(PromoType type, bool show)
     {

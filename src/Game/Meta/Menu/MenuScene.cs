@@ -20,10 +20,6 @@ public static class MenuScene
     /// <summary>The other modes' row sits lower, just clear of the banner, to leave the feature column its room.</summary>
     const float ModesRow = AdBannerView.Height + 12;
     const float CampaignHeight = 470;
-    /// <summary>Canvas units from the bottom edge to the campaign card's top; the hero panel stands on it.</summary>
-    public const float CampaignTop = BottomRow + CampaignHeight;
-    /// <summary>The feature column: button size, the step from one to the next (button and caption), the top one's height from the middle.</summary>
-    const float FeatureSize = 112, FeatureStep = 160, FeatureTop = 262;
 
     public static void Build(Scene scene)
     {
@@ -48,7 +44,7 @@ public static class MenuScene
         manager.tHUD = hud;
 
         Logo(hud);
-        HeroesContent.BuildCarousel(hud, root);
+        ui.btnHeroes = HeroesContent.BuildCarousel(hud, root, BottomRow).btnHeroes;
         Profile(hud);
         Wallet(hud, ui);
         Campaign(hud, ui);
@@ -175,19 +171,17 @@ public static class MenuScene
         return text;
     }
 
-    /// <summary>The feature column at the left: the heroes, free coins by video, the spin wheel, the shop.</summary>
+    /// <summary>The feature column at the left: free coins by video, the spin wheel, the shop.</summary>
     static void Features(RectTransform hud, MenuUI ui)
     {
-        // One step is a button and its caption, so four fit between the profile badge and the modes' row.
-        ui.btnHeroes = Feature(hud, "btnHeroes", UIIcons.Fighter, "HEROES", new Vector2(60, FeatureTop), UIStyle.PrimaryButton);
-        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, FeatureTop - FeatureStep), UIStyle.SuccessButton);
-        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, FeatureTop - 2 * FeatureStep), UIStyle.CoinButton);
-        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, FeatureTop - 3 * FeatureStep), UIStyle.SecondaryButton);
+        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, 170), UIStyle.SuccessButton);
+        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, 0), UIStyle.CoinButton);
+        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, -170), UIStyle.SecondaryButton);
     }
 
     static UIButton Feature(RectTransform parent, string name, string icon, string caption, Vector2 position, ButtonStyle style)
     {
-        var b = UIBuild.IconButton(parent, name, icon, position, FeatureSize, style, Left);
+        var b = UIBuild.IconButton(parent, name, icon, position, 124, style, Left);
         var l = UIBuild.Label(b.RectTransform, "caption", caption, new Vector2(0, -6), new Vector2(180, 40), UIStyle.Small + 2, UIStyle.TitleFace, anchor: new Vector2(0.5f, 0));
         l.RectTransform.Pivot = new Vector2(0.5f, 1);
         l.OutlineColor = UIStyle.Ink;

@@ -23,6 +23,11 @@ public static class GameTemplates
         (UIConfirmUnlockCharacter.TemplatePath, UIConfirmUnlockCharacter.Build),
         (UICharacterShow.TemplatePath, UICharacterShow.Build),
         (HeroScreen.TemplatePath, HeroScreen.Build),
+        (GiftManager.TemplatePath, GiftManager.Build),
+        (UIGift.TemplatePath, UIGift.Build),
+        (UIGift.TryTemplatePath, UIGift.BuildTry),
+        (UIFreeExchange.TemplatePath, UIFreeExchange.Build),
+        (UISpin.TemplatePath, UISpin.Build),
         // Modes
         (UIReady.TemplatePath, UIReady.Build),
         (UIEnemyStatus.TemplatePath, UIEnemyStatus.Build),
@@ -53,5 +58,6 @@ public static class GameTemplates
         TrapTemplates.Register();
         Backdrops.Register();
         HeroesContent.RegisterFigures();
+        RewardPreviews.Register();
     }
 }

@@ -29,6 +29,8 @@ public static class MenuScene
         new GameObject("PopupManager").AddComponent<PopupManager>();
         new GameObject("PlayerLevelManager").AddComponent<PlayerLevelManager>();
         new GameObject("AllinOneManager").AddComponent<AllinOneManager>();
+        Templates.Instantiate(GiftManager.TemplatePath);
+        new GameObject("DailyRewardChecking").AddComponent<DailyRewardChecking>();
 
         var canvas = UIBuild.Canvas("Canvas");
         var root = canvas.RectTransform;

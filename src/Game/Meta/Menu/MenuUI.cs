@@ -129,7 +129,7 @@ public sealed class MenuUI : Behaviour
     public void ClickRank() => AllInOne.Instance._OnShowLB();
 
     // The spin wheel comes with its screen; until then this button does nothing.
-    public void ClickSpin() => Log.Info("Menu: the spin wheel is not in the game yet.");
+    public void ClickSpin() => GiftManager.Instance?.CreateSpin(false);
 
     /// <summary>Hides the button once ads are removed; the remove-ads offer itself comes with its popup.</summary>
     public void ClickAds()

@@ -137,3 +137,39 @@ public sealed class TrapTests
         Assert.True(a.Host.RunUntil(() => !door.IsAlive(), 3));
     }
 }
+
+/// <summary>
+/// Every arena trap moving and drawn, with blood bursts and a spurt riding a part, allocates nothing in a steady
+/// frame: once each trap has been through its whole cycle (its first flight or drop may grow the physics' lists).
+/// </summary>
+[Collection("Game")]
+public sealed class TrapFrameCostTests
+{
+    [Fact]
+    public void A_frame_of_every_trap_moving_with_effects_playing_allocates_nothing()
+    {
+        using var a = Arena.Open(hero: null, enemy: null);
+        for (int n = 1; n <= EnemySpawner.TrapCount; n++) Templates.Instantiate(TrapTemplates.Path(n), Vector2.Zero);
+        var fx = EffectManager.Instance!;
+        a.Frames(15 * 60);
+        var carrier = new GameObject("carrier");
+        fx.GetBloodBreak(carrier.Transform, Vector2.Zero, Color.White);
+        a.Frames(1);
+        long frame = 0, draw = 0;
+        // Less than the spurt's three seconds: it rides its part throughout.
+        for (int i = 0; i < 150; i++)
+        {
+            if (i % 30 == 0) fx.PlayBloodA(new Vector2(i * 0.1f, 3f), Color.Red);
+            a.Host.Clock.Advance(TestHost.FrameTime);
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            a.Host.Runtime.Frame();
+            long b1 = GC.GetAllocatedBytesForCurrentThread();
+            a.Host.Runtime.Draw();
+            long b2 = GC.GetAllocatedBytesForCurrentThread();
+            frame += b1 - b0;
+            draw += b2 - b1;
+        }
+        Assert.True(EngineObject.FindAll<BloodBreak>().Single().GameObject.ActiveSelf);
+        Assert.True(frame == 0 && draw == 0, $"{frame} + {draw} bytes in 150 frames");
+    }
+}

@@ -283,8 +283,8 @@ public static partial class HeroesContent
         // The two stat bars.
         var infoRt = UIBuild.Node(p, "charInfo", new Vector2(100, 76), new Vector2(320, 90));
         var info = infoRt.GameObject.AddComponent<CharInfo>();
-        var atk = StatBar(infoRt, "ATK", UIIcons.Sword, UIStyle.Danger, 22);
-        var hp = StatBar(infoRt, "HP", UIIcons.Heart, UIStyle.Success, -22);
+        var atk = StatBar(infoRt, "barATK", UIIcons.Sword, UIStyle.Danger, 22);
+        var hp = StatBar(infoRt, "barHP", UIIcons.Heart, UIStyle.Success, -22);
         info.imgsFill = [atk, hp];
         carousel.charInfo = info;
 

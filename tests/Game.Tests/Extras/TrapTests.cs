@@ -72,6 +72,23 @@ public sealed class TrapTests
         Assert.Equal(240f, h.health);
     }
 
+    [Fact]
+    public void An_enemy_a_trap_brings_to_nothing_dies_as_a_struck_one_and_breaks_up()
+    {
+        using var a = Arena.Open(hero: null);
+        a.GameSeconds(0.3f);
+        var h = Arena.Health(a.Enemy);
+        h.health = 1f;
+        Arena.Pin(a.Enemy);
+        TrapTouch(a, a.Enemy, BodyID.Head, 5f);
+        Assert.Equal(0f, h.health);
+        Assert.True(h.death && Arena.Status(a.Enemy).bOver);
+        // The kill's slow motion and the torso's, as for a struck enemy.
+        Assert.Equal(2, a.Count(EventID.SlowMotion, SlowmotionManager.BreakUp));
+        a.GameSeconds(PartBody.BreakDelay + 0.05f);
+        Assert.All(Arena.Container(a.Enemy).Parts, p => Assert.Equal(PartBody.ReleasedLayer, p.GameObject.Layer));
+    }
+
     [Theory]
     [InlineData(ObjectID.Luoicua, true)]
     [InlineData(ObjectID.Tinhcaulua, true)]

@@ -6,15 +6,15 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>
-/// The hero screens' templates and the menu's hero carousel: the carousel's figures and popups (the locked-hero
-/// question, the level lock, the buy-hero screen after a try), the hero effects, and the carousel itself.
+/// The hero screens' shared pieces (the popup frame with its ribbon, portraits, texts, wallets), the carousel's
+/// figures and effects, and the menu's hero carousel itself. Each popup builds itself from these pieces.
 /// </summary>
 public static partial class HeroesContent
 {
     public const string FigurePrefix = "Menu/HeroFigure";
     public const string EffectBuyHero = "Effect/BuyHero";
 
-    static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), Left = new(0f, 0.5f), Right = new(1f, 0.5f);
+    internal static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), Left = new(0f, 0.5f), Right = new(1f, 0.5f);
 
     /// <summary>The families of templates: a carousel figure per hero, and the confetti of a bought hero.</summary>
     public static void RegisterFigures()
@@ -61,6 +61,24 @@ public static partial class HeroesContent
         f.Avatar = avatar;
         return f;
     }
+
+    /// <summary>A balance counter without its top-up button: the number takes the button's room.</summary>
+    internal static UpdateCoin Wallet(Transform parent, string name, TypePurchase type, Vector2 position, float width, Vector2 anchor)
+    {
+        var plus = "btnPlus" + name;
+        var counter = UpdateCoin.Build(parent, name, type, position, width, plus, anchor);
+        counter.Transform.Find(plus)!.GameObject.SetActive(false);
+        if (counter.textCoin is { } t)
+        {
+            t.Wrap = false;
+            t.RectTransform.SizeDelta += new Vector2(70, 0);
+            t.RectTransform.AnchoredPosition += new Vector2(35, 0);
+        }
+        return counter;
+    }
+
+    /// <summary>The heart is drawn in its own colours; the other icons are white glyphs that take the stat's colour.</summary>
+    internal static Color IconTint(string icon, Color color) => icon == UIIcons.Heart ? Color.White : color;
 
     internal static Label Text(Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color? color = null,
         TextAnchor align = TextAnchor.MiddleCenter, Vector2? anchor = null, FontFace face = UIStyle.TitleFace, float outline = 0f)
@@ -122,49 +140,6 @@ public static partial class HeroesContent
         return ps;
     }
 
-    // ---- the carousel's popups ----
-
-    internal static GameObject BuildSelectCharacter()
-    {
-        var (root, c) = Popup("UISelectCharacter", new Vector2(900, 520), "HERO LOCKED", UIStyle.DangerButton);
-        Text(c, "text", "This hero is locked. Unlock it to fight,\nor go back to your selected hero.", new Vector2(0, 20), new Vector2(780, 160),
-            UIStyle.Caption + 4, UIStyle.TextMuted, face: UIStyle.BodyFace);
-        var p = root.GameObject.AddComponent<UISelectCharacter>();
-        p.btnBack = Wrap(UIBuild.Button(c, "btnBack", "BACK", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.SecondaryButton, UIIcons.Back, Bottom));
-        p.btnYes = Wrap(UIBuild.Button(c, "btnYes", "STAY", new Vector2(190, 70), new Vector2(320, 112), UIStyle.PrimaryButton, UIIcons.Check, Bottom));
-        p.animPop = Animate(root, c);
-        return root.GameObject;
-    }
-
-    internal static GameObject BuildLockHero()
-    {
-        var (root, c) = Popup("UILockHero", new Vector2(900, 560), "LOCKED", UIStyle.NeutralButton);
-        var halo = UIBuild.Box(c, "halo", new Vector2(0, 80), new Vector2(150, 150), UIStyle.PanelInset);
-        halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
-        UIBuild.Icon(c, "icon", UIIcons.Lock, new Vector2(0, 80), 100);
-        var p = root.GameObject.AddComponent<UILockHero>();
-        p.textTitle = Text(c, "textTitle", "", new Vector2(0, -40), new Vector2(780, 70), UIStyle.Heading - 8, outline: 3f);
-        p.btnBack = Wrap(UIBuild.Button(c, "btnBack", "BACK", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.NeutralButton, UIIcons.Back, Bottom));
-        p.btnTry = Wrap(UIBuild.Button(c, "btnTry", "TRY IT", new Vector2(190, 70), new Vector2(320, 112), UIStyle.SuccessButton, UIIcons.Video, Bottom));
-        p.animPop = Animate(root, c);
-        return root.GameObject;
-    }
-
-    internal static GameObject BuildTryHero()
-    {
-        var (root, c) = Popup("UITryHero", new Vector2(980, 860), "LIKE THIS HERO?", UIStyle.PrimaryButton);
-        var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(420, 440), UIStyle.PanelInset, null, 30);
-        stage.RaycastTarget = false;
-        var p = root.GameObject.AddComponent<UITryHero>();
-        p.imgPreview = Portrait(stage.RectTransform, "imgPreview", Vector2.Zero, 0.8f);
-        Text(c, "text", "Unlock it in the hero collection.", new Vector2(0, 200), new Vector2(820, 60), UIStyle.Caption, UIStyle.TextMuted, anchor: Bottom,
-            face: UIStyle.BodyFace);
-        p.btnLater = Wrap(UIBuild.Button(c, "btnLater", "LATER", new Vector2(-200, 70), new Vector2(340, 112), UIStyle.NeutralButton, null, Bottom));
-        p.btnUnlock = Wrap(UIBuild.Button(c, "btnUnlock", "UNLOCK", new Vector2(200, 70), new Vector2(340, 112), UIStyle.SuccessButton, UIIcons.Lock, Bottom));
-        p.animPop = Animate(root, c);
-        return root.GameObject;
-    }
-
     // ---- the carousel in the menu ----
 
     /// <summary>Where the hero's feet stand, in canvas units from the bottom left.</summary>
@@ -175,7 +150,8 @@ public static partial class HeroesContent
     /// <summary>How much further than a portrait a figure slides.</summary>
     const float FigureSpread = 3f;
 
-    public static SelectCharacterManager BuildCarousel(RectTransform hud, RectTransform popups)
+    /// <summary>The carousel on the menu's stand, its panel standing on the campaign card whose foot is at <paramref name="bottomRow"/>.</summary>
+    public static (SelectCharacterManager carousel, UIButton btnHeroes) BuildCarousel(RectTransform hud, RectTransform popups, float bottomRow)
     {
         var stand = UIBuild.Fill(hud, "SelectCharacter");
         var carousel = stand.GameObject.AddComponent<SelectCharacterManager>();
@@ -199,6 +175,11 @@ public static partial class HeroesContent
         carousel.textName = Text(plate.RectTransform, "textName", "", Vector2.Zero, new Vector2(360, 64), UIStyle.Caption + 6, outline: 3f);
         carousel.statusManager = StatusRow(stand, carousel.numberChar);
 
+        // The way to every hero, beside the name of the one shown.
+        var heroes = UIBuild.Button(stand, "btnHeroes", "HEROES", new Vector2(Spot.X + 292, 150), new Vector2(170, 78), UIStyle.PrimaryButton, UIIcons.Fighter, Vector2.Zero);
+        heroes.RectTransform.Pivot = new Vector2(0.5f, 0);
+        heroes.RectTransform.Find("Text")!.GameObject.GetComponent<Label>()!.Wrap = false;
+
         var prev = UIBuild.IconButton(stand, "btnPreview", UIIcons.Back, new Vector2(Spot.X - 320, 540), 110, UIStyle.NeutralButton, Vector2.Zero);
         prev.RectTransform.Pivot = new Vector2(0.5f);
         var next = UIBuild.IconButton(stand, "btnNext", UIIcons.Back, new Vector2(Spot.X + 276, 540), 110, UIStyle.NeutralButton, Vector2.Zero);
@@ -207,14 +188,17 @@ public static partial class HeroesContent
         carousel.btnPreview = Wrap(prev);
         carousel.btnNext = Wrap(next);
 
-        HeroPanel(stand, carousel);
+        HeroPanel(stand, carousel, bottomRow + CampaignCardHeight + 16);
 
         var fx = stand.GameObject.AddComponent<UIEffectManager>();
         fx.pathEffectBuyHero = EffectBuyHero;
         // The spot in world units: a tenth of the screen height, from the screen's centre.
         fx.parS = UpgradeSparks(new Vector2((Spot.X - 960) / 108f, (Spot.Y + 120 - 540) / 108f));
-        return carousel;
+        return (carousel, Wrap(heroes));
     }
+
+    /// <summary>The menu's campaign card, on which the hero panel stands.</summary>
+    const float CampaignCardHeight = 470;
 
     static tStatusManager StatusRow(RectTransform stand, int count)
     {
@@ -244,9 +228,9 @@ public static partial class HeroesContent
     }
 
     /// <summary>The panel over the campaign card: the sliding portrait, the stat bars and the locked or unlocked actions.</summary>
-    static void HeroPanel(RectTransform stand, SelectCharacterManager carousel)
+    static void HeroPanel(RectTransform stand, SelectCharacterManager carousel, float bottom)
     {
-        var panel = UIBuild.Panel(stand, "HeroPanel", new Vector2(-160, 548), new Vector2(560, 290), UIStyle.CardStyle, new Vector2(1, 0));
+        var panel = UIBuild.Panel(stand, "HeroPanel", new Vector2(-160, bottom), new Vector2(560, 280), UIStyle.CardStyle, new Vector2(1, 0));
         panel.RectTransform.Pivot = new Vector2(1, 0);
         var p = panel.RectTransform;
 
@@ -328,7 +312,7 @@ public static partial class HeroesContent
 
     static Image StatBar(RectTransform parent, string name, string icon, Color color, float y)
     {
-        UIBuild.Icon(parent, name + "Icon", icon, new Vector2(10, y), 40, color, Left);
+        UIBuild.Icon(parent, name + "Icon", icon, new Vector2(10, y), 40, IconTint(icon, color), Left);
         return UIBuild.Bar(parent, name, new Vector2(20, y), new Vector2(270, 28), color, 0f);
     }
 }

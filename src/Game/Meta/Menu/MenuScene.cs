@@ -17,6 +17,9 @@ public static class MenuScene
     static readonly Vector2 Spot = new(0.45f, 0.225f);
     /// <summary>Canvas units from the bottom edge to the lowest buttons: the ad banner's strip and a margin.</summary>
     const float BottomRow = AdBannerView.Height + 36;
+    /// <summary>The other modes' row sits lower, just clear of the banner, to leave the feature column its room.</summary>
+    const float ModesRow = AdBannerView.Height + 12;
+    const float CampaignHeight = 470;
 
     public static void Build(Scene scene)
     {
@@ -41,7 +44,7 @@ public static class MenuScene
         manager.tHUD = hud;
 
         Logo(hud);
-        HeroesContent.BuildCarousel(hud, root);
+        ui.btnHeroes = HeroesContent.BuildCarousel(hud, root, BottomRow).btnHeroes;
         Profile(hud);
         Wallet(hud, ui);
         Campaign(hud, ui);
@@ -117,7 +120,7 @@ public static class MenuScene
     /// <summary>The campaign card: the level road (done, now, next), the map, and the big fight button.</summary>
     static void Campaign(RectTransform hud, MenuUI ui)
     {
-        var card = UIBuild.Panel(hud, "Campaign", new Vector2(-56, BottomRow), new Vector2(620, 470), null, BottomRight);
+        var card = UIBuild.Panel(hud, "Campaign", new Vector2(-56, BottomRow), new Vector2(620, CampaignHeight), null, BottomRight);
         card.RectTransform.Pivot = BottomRight;
         var c = card.RectTransform;
         UIBuild.Title(c, "title", "CAMPAIGN", new Vector2(0, -26), new Vector2(560, 70), UIStyle.Heading - 6, anchor: new Vector2(0.5f, 1));
@@ -168,13 +171,12 @@ public static class MenuScene
         return text;
     }
 
-    /// <summary>The feature column at the left: the heroes, free coins by video, the spin wheel, the shop.</summary>
+    /// <summary>The feature column at the left: free coins by video, the spin wheel, the shop.</summary>
     static void Features(RectTransform hud, MenuUI ui)
     {
-        ui.btnHeroes = Feature(hud, "btnHeroes", UIIcons.Fighter, "HEROES", new Vector2(60, 255), UIStyle.PrimaryButton);
-        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, 85), UIStyle.SuccessButton);
-        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, -85), UIStyle.CoinButton);
-        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, -255), UIStyle.SecondaryButton);
+        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, 170), UIStyle.SuccessButton);
+        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, 0), UIStyle.CoinButton);
+        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, -170), UIStyle.SecondaryButton);
     }
 
     static UIButton Feature(RectTransform parent, string name, string icon, string caption, Vector2 position, ButtonStyle style)
@@ -191,8 +193,8 @@ public static class MenuScene
     static void Modes(RectTransform hud, MenuUI ui)
     {
         // Left of the hero's name plate, above the banner.
-        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, BottomRow));
-        ui.btnArena = Mode(hud, "btnArena", "ARENA", MenuIcons.Arena, new Vector2(370, BottomRow));
+        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, ModesRow));
+        ui.btnArena = Mode(hud, "btnArena", "ARENA", MenuIcons.Arena, new Vector2(370, ModesRow));
     }
 
     static UIButton Mode(RectTransform hud, string name, string caption, string icon, Vector2 position)

@@ -26,6 +26,7 @@ public sealed class NetManager
     public static NetManager Instance => _instance ??= new NetManager();
 
     /// <summary>Makes the connection for an address and its query; tests put a scripted one here.</summary>
+    [KeptAcrossBoots("the tests' seam for the connection: set around a boot, not by it")]
     public static Func<string, IEnumerable<KeyValuePair<string, string>>, ISocketConnection> Connector { get; set; } = SocketIoConnection.Create;
 
     public readonly ImportantMessageQueue queueImportantMessage = new(ImportantMessageQueue.DefaultPath);

@@ -171,7 +171,7 @@ public static class MenuScene
     /// <summary>The feature column at the left: the heroes, free coins by video, the spin wheel, the shop.</summary>
     static void Features(RectTransform hud, MenuUI ui)
     {
-        ui.btnHeroes = Feature(hud, "btnHeroes", UIIcons.Fighter, "HEROES", new Vector2(60, 255), UIStyle.PrimaryButton);
+        ui.btnHeroes = Feature(hud, "btnHeroes", GameIcons.Fighter, "HEROES", new Vector2(60, 255), UIStyle.PrimaryButton);
         ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, 85), UIStyle.SuccessButton);
         ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, -85), UIStyle.CoinButton);
         ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, -255), UIStyle.SecondaryButton);

@@ -78,7 +78,9 @@ public class CarouselTests
         host.Click("btnLock");
         host.Seconds(0.5);
         var popup = EngineObject.FindFirst<UILockHero>()!;
-        Assert.Equal("Unlock at <color=red> Lv.2</color>", popup.textTitle!.Text);
+        Assert.Equal("Unlock at <color=red> Lv.2</color>", popup.title);
+        // The named colour is drawn, not shown as text.
+        Assert.Equal("Unlock at  Lv.2", popup.textTitle!.PlainText);
         bool? answer = null;
         popup.aTry = b => answer = b;
         host.Click("UILockHero/panel/content/btnBack");

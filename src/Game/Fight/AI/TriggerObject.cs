@@ -158,10 +158,10 @@ public sealed class TriggerObject : Behaviour
         return blocked;
     }
 
-    /// <summary>The probe: a trigger circle on the "Default" layer, under the fighter.</summary>
+    /// <summary>The probe: a trigger circle under the fighter, on the layer that sees only "Default" (the obstacles).</summary>
     public static GameObject Build()
     {
-        var go = new GameObject(TemplatePath) { Layer = FightLayers.Default };
+        var go = new GameObject(TemplatePath) { Layer = FightLayers.WithDefault };
         var ring = go.AddComponent<CircleCollider2D>();
         ring.IsTrigger = true;
         ring.Radius = ProbeRadius;

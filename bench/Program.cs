@@ -1,12 +1,33 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 
 namespace Ragfight.Bench;
 
 /// <summary>
 /// Benchmarks of the engine. All of them: dotnet run -c Release --project bench -- --filter '*'
-/// A quick look: add --job short.
+/// A quick look: add --job short. The fight-quality harness: --fight-quality [level ...].
 /// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--fight-quality")
+        {
+            // Levels to play, then optionally "--seeds N" and "--script NAME".
+            var levels = new List<int>();
+            int seeds = FightQuality.Seeds.Length;
+            StickScript[]? scripts = null;
+            for (int i = 1; i < args.Length; i++)
+            {
+                if (args[i] == "--seeds" && i + 1 < args.Length) seeds = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else if (args[i] == "--script" && i + 1 < args.Length) scripts = new[] { Enum.Parse<StickScript>(args[++i], true) };
+                else levels.Add(int.Parse(args[i], CultureInfo.InvariantCulture));
+            }
+            Engine.Log.ToConsole = false;
+            Console.WriteLine(FightQuality.Report(levels.Count > 0 ? levels.ToArray() : null, scripts,
+                FightQuality.Seeds.Take(seeds).ToArray(), Console.WriteLine));
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

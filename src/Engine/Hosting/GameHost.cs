@@ -26,12 +26,14 @@ public sealed class GameHost
         Log.OpenFile(Application.LogPath);
         Prefs.Open(Application.DataPath);
         Runtime = Runtime.Boot(clock);
+        if (options.Seed is { } seed) Rng.Seed(seed);
         PhysicsDebug.Enabled = false;
         PhysicsDebug.Apply(options);
         startTime = clock.Now;
         if (options.InputFile is not null) Replay = InputReplay.Load(options.InputFile);
         if (Replay is not null) Runtime.FrameStarted += () => Replay.Apply(LoopTime);
-        Log.Info($"{Application.ProductName} {Application.Version} starting; data folder {Application.DataPath}");
+        Log.Info($"{Application.ProductName} {Application.Version} starting; data folder {Application.DataPath}"
+            + (options.Seed is { } s ? $"; seed {s}" : ""));
         try { configure(); }
         catch (Exception e) { Log.Error($"Game start-up failed: {e}"); }
     }

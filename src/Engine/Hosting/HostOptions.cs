@@ -15,6 +15,8 @@ public sealed class HostOptions
     public bool DebugPhysics;
     /// <summary>Window only: every frame advances the clocks by exactly 1/60 s, so screenshots repeat run after run.</summary>
     public bool Lockstep;
+    /// <summary>Seeds every random choice of the run (backdrop, tips, content picks, AI), so runs repeat exactly.</summary>
+    public int? Seed;
     /// <summary>Developer keys and scenes (<see cref="DevMode"/>).</summary>
     public bool Dev;
     /// <summary>Developer only: a scene opened at once instead of the loading scene.</summary>
@@ -24,7 +26,23 @@ public sealed class HostOptions
     public int Width = 1280, Height = 720;
 
     public const string Usage =
-        "Usage: Ragfight [--data-dir DIR] [--headless] [--seconds S] [--frames N] [--screenshot FILE] [--input FILE] [--exit-report FILE] [--dev]";
+        """
+        Usage: Ragfight [options]
+          --data-dir DIR       keep saves, logs and cache in DIR
+          --headless           run without a window (frames run as fast as the machine allows)
+          --seconds S          stop after S seconds of game-loop time
+          --frames N           stop after N frames
+          --screenshot FILE    window only: save the last frame as a PNG
+          --input FILE         replay timed input (JSON lines: click, key, axes)
+          --exit-report FILE   at exit, write the frame count, the loaded scenes and the preferences as JSON
+          --lockstep           window only: each frame advances time by exactly 1/60 s
+          --seed N             fix every random choice of the run (backdrop, tips, content picks, AI)
+          --debug-physics      draw colliders and joints over the frame (F3 toggles it)
+          --dev                developer: developer keys and scenes
+          --demo NAME          developer: open a demo screen (ui, popup) instead of the game
+          --scene NAME         developer: open a scene (FightTest, BackdropTest) at once
+          -h, --help           show this text
+        """;
 
     /// <summary>Parses the arguments; a bad one gives an error text ("" for a request of the usage).</summary>
     public static HostOptions Parse(string[] args, out string? error)
@@ -52,6 +70,10 @@ public sealed class HostOptions
                 case "--seconds":
                     if (double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0) o.Seconds = s;
                     else error = "--seconds needs a finite number of seconds";
+                    break;
+                case "--seed":
+                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) o.Seed = seed;
+                    else error = "--seed needs a whole number";
                     break;
                 case "--frames":
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0) o.Frames = n;

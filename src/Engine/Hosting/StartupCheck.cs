@@ -7,9 +7,10 @@ namespace Ragfight.Engine;
 /// </summary>
 public static class StartupCheck
 {
-    /// <summary>The problem that stops the start, or null.</summary>
-    public static string? Check(HostOptions o)
+    /// <summary>The problem that stops the start, or null. <paramref name="environment"/> reads the process's variables unless given.</summary>
+    public static string? Check(HostOptions o, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         string dir;
         try { dir = Path.GetFullPath(o.DataDir ?? Application.DefaultDataPath()); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
@@ -31,8 +32,8 @@ public static class StartupCheck
         if (o.Screenshot is { } shot && Directory.Exists(shot)) return $"--screenshot {shot} is a folder, not a file";
 
         if (!o.Headless && OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            && string.IsNullOrEmpty(environment("DISPLAY"))
+            && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
             return "No display to open a window on; run with --headless, or under xvfb-run";
         return null;
     }

@@ -35,6 +35,10 @@ public sealed class Rigidbody2D : Component
     bool movePositionPending, moveRotationPending, movedLinear, movedAngular;
     Vector2 movePosition;
     float moveAngle;
+    float savedInertia;
+    bool moveFirm;
+    /// <summary>How much heavier against turning a dynamic body is during a step of <see cref="MoveRotation"/>.</summary>
+    public const float MovedInertiaFactor = 100f;
     AVec savedVelocity;
     float savedAngularVelocity;
 
@@ -276,10 +280,17 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Turns the body to an angle (degrees) during the next step.</summary>
-    public void MoveRotation(float angle)
+    public void MoveRotation(float angle) => MoveRotation(angle, false);
+
+    /// <summary>
+    /// Turns the body to an angle (degrees) during the next step; <paramref name="firm"/> makes a dynamic body turn
+    /// like a flywheel for that step, so the joints and contacts it drags cannot hold it back and what hangs on it
+    /// comes along (a ragdoll's chest righting the whole body).
+    /// </summary>
+    public void MoveRotation(float angle, bool firm)
     {
         if (!float.IsFinite(angle)) return;
-        moveAngle = angle * Deg2Rad; moveRotationPending = true;
+        moveAngle = angle * Deg2Rad; moveRotationPending = true; moveFirm = firm;
     }
 
     public Vector2 GetPoint(Vector2 worldPoint) => body is null ? Transform.InverseTransformPoint(worldPoint) : ToN(body.GetLocalPoint(ToA(worldPoint)));
@@ -375,6 +386,11 @@ public sealed class Rigidbody2D : Component
             float w = (moveAngle - b.Rotation) / dt;
             if (dynamic) w *= 1f + dt * angularDrag;
             b.AngularVelocity = w;
+            if (dynamic && moveFirm)
+            {
+                savedInertia = b.Inertia;
+                b.Inertia = savedInertia * MovedInertiaFactor;
+            }
             movedAngular = true;
             moveRotationPending = false;
         }
@@ -386,7 +402,12 @@ public sealed class Rigidbody2D : Component
         var b = body!;
         bool moved = movedLinear || movedAngular;
         if (movedLinear) b.LinearVelocity = savedVelocity;
-        if (movedAngular) b.AngularVelocity = savedAngularVelocity;
+        if (movedAngular)
+        {
+            b.AngularVelocity = savedAngularVelocity;
+            if (savedInertia > 0f) b.Inertia = savedInertia;
+            savedInertia = 0f;
+        }
         movedLinear = movedAngular = false;
 
         bool follows = type == RigidbodyType2D.Static

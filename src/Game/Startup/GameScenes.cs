@@ -9,6 +9,7 @@ namespace Ragfight;
 /// </summary>
 public static class GameScenes
 {
+    [KeptAcrossBoots("the fixed table of scene builders")]
     static readonly Dictionary<SceneName, Action<Scene>> Builders = new()
     {
         [SceneName.Preload] = PreloadScene.Build,

@@ -3,6 +3,7 @@ namespace Ragfight;
 /// <summary>Resets every static value of the game, so each boot (and each test) starts alike.</summary>
 public static class GameState
 {
+    [KeptAcrossBoots("the resets themselves, registered once per type")]
     static readonly List<Action> resets = new();
 
     /// <summary>Static state registers how to clear itself.</summary>

@@ -110,6 +110,38 @@ public sealed class BodyTests : IDisposable
         if (type == RigidbodyType2D.Kinematic) Assert.Equal(velocityBefore, rb.Velocity);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_firm_move_rotation_turns_a_body_with_a_heavy_weight_welded_on_and_a_plain_one_barely(bool firm)
+    {
+        using var host = new TestHost();
+        var chest = Make.Box("Chest", new Vector2(0, 5), Vector2.One);
+        var weight = Make.Box("Weight", new Vector2(0, 2), Vector2.One);
+        foreach (var b in new[] { chest.Body(), weight.Body() }) b.GravityScale = 0;
+        weight.Body().Mass = 20f;
+        weight.AddComponent<FixedJoint2D>().ConnectedBody = chest.Body();
+        host.Frames(1);
+        for (int i = 0; i < 10; i++)
+        {
+            chest.Body().MoveRotation(90f, firm);
+            Make.World.Step(0.02f);
+        }
+        // Firmly the chest reaches its angle and the weight comes round with it (the pair turns about their common
+        // centre); plainly the weight holds the chest back.
+        var arm = Vector2.Normalize(weight.Transform.Position - chest.Transform.Position);
+        if (firm)
+        {
+            Assert.InRange(chest.Body().Rotation, 80f, 100f);
+            Assert.True(arm.X > 0.9f, $"the weight hangs at {arm} from the chest");
+        }
+        else
+        {
+            Assert.InRange(chest.Body().Rotation, -1f, 60f);
+            Assert.True(arm.Y < -0.5f, $"the weight came round to {arm}");
+        }
+    }
+
     [Fact]
     public void A_kinematic_body_inside_a_hierarchy_follows_its_parent()
     {

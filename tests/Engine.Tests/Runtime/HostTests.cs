@@ -17,6 +17,9 @@ public class HostTests
     [InlineData(new[] { "--seconds", "x" }, false)]
     [InlineData(new[] { "--data-dir" }, false)]
     [InlineData(new[] { "--bogus" }, false)]
+    [InlineData(new[] { "--seed", "-7" }, true)]
+    [InlineData(new[] { "--seed", "x" }, false)]
+    [InlineData(new[] { "--seed" }, false)]
     [InlineData(new[] { "--data-dir", "" }, false)]
     [InlineData(new[] { "--seconds", "NaN" }, false)]
     [InlineData(new[] { "--seconds", "Infinity" }, false)]
@@ -32,6 +35,24 @@ public class HostTests
     {
         HostOptions.Parse(args, out var error);
         Assert.Equal(ok, error is null);
+    }
+
+    [Fact]
+    public void A_seeded_run_makes_the_same_random_choices_and_another_seed_others()
+    {
+        int[] Draws(int seed)
+        {
+            var dir = Path.Combine(Path.GetTempPath(), "ragfight-seed-" + Guid.NewGuid().ToString("N"));
+            var options = HostOptions.Parse(new[] { "--headless", "--data-dir", dir, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) }, out _);
+            Log.ToConsole = false;
+            int[] drawn = Array.Empty<int>();
+            var host = new GameHost(options, new ManualClock(), () => drawn = Enumerable.Range(0, 8).Select(_ => Rng.Range(0, 1000)).ToArray());
+            host.Exit();
+            Directory.Delete(dir, true);
+            return drawn;
+        }
+        Assert.Equal(Draws(7), Draws(7));
+        Assert.NotEqual(Draws(7), Draws(8));
     }
 
     [Fact]

@@ -202,7 +202,8 @@ public sealed class CampaignFightTests
         Assert.False(PlayerLogic.bAvailaible);
         Assert.False(hero.GetComponent<PlayerControl>()!.Enabled);
         var enemy = CampaignFight.Enemy!.GetComponent<Rigidbody2D>()!;
-        f.Host.Seconds(1);
+        // It may still be sliding off the hero's broken body for a moment; then it stays where it landed.
+        f.Host.Seconds(2);
         var at = enemy.Position;
         f.Host.Seconds(1);
         Assert.True(Vector2.Distance(at, enemy.Position) < 2f, "the enemy still flies");

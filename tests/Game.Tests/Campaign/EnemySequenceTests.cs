@@ -92,8 +92,8 @@ public sealed class EnemySequenceTests
         using var f = CampaignFight.Open(level: 1);
         f.Host.Frames(1);
         var s = CampaignFight.Manager.GetStat("C1")!;
-        Assert.Equal((21f, 2f, 144f, 0.78f), (s.ATK.Value, s.DEF.Value, s.HP.Value, s.SPD.Value));
-        Assert.Equal(144f, CampaignFight.Health(CampaignFight.Enemy!).health);
+        Assert.Equal((32f, 4f, 288f, 0.78f), (s.ATK.Value, s.DEF.Value, s.HP.Value, s.SPD.Value));
+        Assert.Equal(288f, CampaignFight.Health(CampaignFight.Enemy!).health);
         Assert.Null(CampaignFight.Manager.GetStat("C99"));
         Assert.Contains(f.Host.Log.Entries, e => e.Message == "EnemyManager non info C99");
     }
@@ -175,7 +175,7 @@ public sealed class EnemySequenceTests
         using var f = CampaignFight.Open(level: 1);
         f.Host.Frames(2);
         var m = CampaignFight.Manager;
-        Assert.Equal("144", m.textHp!.Text);
+        Assert.Equal("288", m.textHp!.Text);
         Assert.Equal("100%", m.textRatio!.Text);
         m.SendHealthEnemy("72.7", 0.505f);
         Assert.Equal(("72.7", "50%"), (m.textHp.Text, m.textRatio.Text));

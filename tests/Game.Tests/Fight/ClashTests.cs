@@ -109,6 +109,10 @@ public sealed class ClashTests
         a.Frames(2);
         Assert.False(heroFist.collisioned, "the lock ends with the enemy");
 
+        // By now the loose arm hangs over the hero's own thigh; stiffen it (as its side touching ground would) so
+        // the next fist meets the hero's fist and not its leg.
+        a.Hero.GetComponent<GroundConnecter>()!.isGroundRight = true;
+        a.GameSeconds(0.5f);
         var next = ThrowAtHeroFist(a);
         Assert.True(a.Host.RunUntil(() => next.Pushes.Count > 0, 2), "the next enemy's fist is clashed");
     }

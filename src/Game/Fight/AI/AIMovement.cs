@@ -14,6 +14,8 @@ namespace Ragfight;
 public sealed class AIMovement : Behaviour
 {
     public const float Rad2Deg = 57.29578f;
+    /// <summary>The template's point the fighter steers by.</summary>
+    public const string CentreName = "tCenter";
     /// <summary>Game seconds a walk to a weapon may take while it is limited by time.</summary>
     public const float PickWalkTime = 4f;
     /// <summary>Answered pings after which the walk to a weapon is limited by distance only.</summary>

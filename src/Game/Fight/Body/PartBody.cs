@@ -184,7 +184,7 @@ public sealed class PartBody : Behaviour
     {
         if (bodyId == BodyID.BodyT)
         {
-            EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, "1_0.2");
+            EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, SlowmotionManager.BreakUp);
             EffectManager.Instance?.PlayBloodEnd(Transform.Position, colorHit);
         }
         bBreak = true;

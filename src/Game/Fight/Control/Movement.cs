@@ -27,6 +27,11 @@ public sealed class Movement : Behaviour
     public readonly Action<Vector2>?[] listJump = new Action<Vector2>?[2];
     public readonly List<Action<int>> listReset = new();
     public bool bUpdateFast;
+    /// <summary>
+    /// Turns toward an angle carry the whole body (enemies: the brain's spins and feet-first turns must not be
+    /// undone by the limbs they swing); the hero's turns in the air stay light, so turning never jerks its flight.
+    /// </summary>
+    public bool firmTurns;
 
     // The quick straightening and the jump run as small timers stepped every frame.
     float fastLeft;
@@ -43,6 +48,7 @@ public sealed class Movement : Behaviour
     {
         // An enemy's speed stat may be written as a percent (120) or a factor (1.2); both give 22.8 units/s.
         if (GetComponent<StatusDz>()?.classChar != ClassChar.Enemy) return;
+        firmTurns = true;
         float spd = GetComponent<CharacterConfig>()?.format.SPD.Value ?? 0f;
         moveSpeed = (spd >= 100f ? spd / 100f : spd) * ConfigBase.speedMove;
     }
@@ -70,7 +76,7 @@ public sealed class Movement : Behaviour
     {
         if (rg2d is null) return;
         float now = rg2d.Rotation;
-        rg2d.MoveRotation(now + MoveTowardsDelta(now, angle, ConfigBase.speedRotation * Time.DeltaTime));
+        rg2d.MoveRotation(now + MoveTowardsDelta(now, angle, ConfigBase.speedRotation * Time.DeltaTime), firmTurns);
     }
 
     public void AddAngle(float torque) => rg2d?.AddTorque(torque);
@@ -100,7 +106,8 @@ public sealed class Movement : Behaviour
     {
         float now = rg2d!.Rotation;
         float t = Math.Clamp(factor, 0f, 1f);
-        rg2d.MoveRotation(now + DeltaAngle(now, AngleOriginal) * t);
+        // Firmly: the chest rights the whole body, so a fighter that was knocked down gets back on its feet.
+        rg2d.MoveRotation(now + DeltaAngle(now, AngleOriginal) * t, firm: true);
     }
 
     public void ResetVelocity()

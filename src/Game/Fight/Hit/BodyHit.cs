@@ -137,7 +137,7 @@ public sealed class BodyHit : Behaviour
                     ATKbase += ATKbase * BoostRatio;
                     cacheAttack.ATK = ATKbase;
                 }
-                // As the game has it, the defence boost reaches only the parts that both strike and defend.
+                // The defence boost reaches only the parts that both strike and defend.
                 if (GameData.GetBeforeUP(UPGRADE_TYPE.DEF))
                 {
                     DEFBase += DEFBase * BoostRatio;
@@ -271,11 +271,9 @@ public sealed class BodyHit : Behaviour
         var at = other.GetComponent<CacheAttack>();
         if (at is null || at.hited || at.bOver) return;
 
+        // Raising the critical level is part of taking the hit, so it happens before the damage is known.
         float c = cacheDefence.CRITICAL(criticalType);
-        float r = DamageUnit.DMG(at.ATK, c, cacheDefence.DEF);
-        if (r < 0f) r = 0f;
-        int d = (int)r;
-        if (bPlayer && BadLogic.bShield) d = 0;
+        int d = HitResolution.Damage(at.ATK, c, cacheDefence.DEF, bPlayer && BadLogic.bShield);
 
         var logic = LogicEnemy.Instance;
         if (bPlayer) logic?.DamageOfPlayer(d); else logic?.DamageOfEnemy(d);
@@ -288,71 +286,71 @@ public sealed class BodyHit : Behaviour
         }
 
         bool dead = healthScript.ChangeHealth(d);
-        if (dead)
+        if (dead && status.bOver) return;
+        Apply(HitResolution.Resolve(d, dead, cacheDefence.Strength, bPlayer, tag == tagWeapon), at, point, n);
+    }
+
+    /// <summary>Carries out a resolved hit: the flash, the pushes, the slow motion, the effects, and on a kill the end of the fighter.</summary>
+    void Apply(in HitResult hit, CacheAttack at, Vector2 point, Vector2 n)
+    {
+        var effects = EffectManager.Instance;
+        if (hit.Kills)
         {
-            if (status.bOver) return;
-            effects?.TextDame(root.Position, d, bPlayer, cacheDefence.bMax);
+            effects?.TextDame(root.Position, hit.Damage, bPlayer, cacheDefence!.bMax);
             OnHit(at);
-            if (bPlayer)
-            {
-                adForceRagdoll(n * 5f);
-                EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, "2_0.1");
-                status.bOver = true;
+        }
+        switch (hit.Kind)
+        {
+            case HitKind.HeroKilled:
+                adForceRagdoll(n * hit.Push);
+                if (hit.SlowMotion is { } heroSlow) EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, heroSlow);
+                status!.bOver = true;
                 effects?.GetBloodBreak(Transform, Transform.Position, colorHit);
                 return;
-            }
-            adForceRagdoll(n * 10f);
-            at.OnAttack(-3f * n);
-            effects?.PlayBloodA(point, colorHit);
-            if (logic is not null && logic.CheckCinematic())
-            {
-                CinematicLastHit.Instance?.LastHit(root, config?.characterID ?? CharacterID.None);
-            }
-            else
-            {
-                EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, "1_0.2");
-                effects?.GetBloodBreak(Transform, Transform.Position, colorHit);
-                logic?.OnKillEnemy(root);
-                if (!bBreak)
-                {
-                    bBreak = true;
-                    container?.DealthNormal();
-                    healthScript.RemoveEnemy();
-                }
-            }
-            status.bOver = true;
-            Over();
-            return;
+            case HitKind.EnemyKilled:
+                adForceRagdoll(n * hit.Push);
+                at.OnAttack(hit.Recoil!.Value * n);
+                effects?.PlayBloodA(point, colorHit);
+                EnemyKilled();
+                return;
+            case HitKind.Damaged:
+                if (hit.SlowMotion is { } slow) EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, slow);
+                OnHit(at);
+                effects?.PlayBloodA(Transform.Position, colorHit);
+                CameraControl.Instance?.ZoomIn(true);
+                break;
+            default:
+                AudioManager.Instance.PlayKick();
+                break;
         }
+        adForceRagdoll(n * hit.Push);
+        at.OnAttack(n * hit.Recoil!.Value);
+        if (hit.Kind == HitKind.Blocked) at.hited = false;
+        effects?.TextDame(root.Position, hit.Damage, bPlayer, cacheDefence!.bMax);
+    }
 
-        if (d != 0)
+    /// <summary>The last enemy of a level goes out in the cinematic; any other breaks up at once.</summary>
+    void EnemyKilled()
+    {
+        var logic = LogicEnemy.Instance;
+        if (logic is not null && logic.CheckCinematic())
         {
-            EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, "0.6_0.4");
-            OnHit(at);
-            effects?.PlayBloodA(Transform.Position, colorHit);
-            CameraControl.Instance?.ZoomIn(true);
-        }
-        else AudioManager.Instance.PlayKick();
-
-        float f = d != 0 ? 5f : 1.5f;
-        if (tag == tagWeapon)
-        {
-            adForceRagdoll(n * f);
-            at.OnAttack(n * f);
-        }
-        else if (d != 0)
-        {
-            adForceRagdoll(n * 4f);
-            at.OnAttack(-4f * n);
+            CinematicLastHit.Instance?.LastHit(root, config?.characterID ?? CharacterID.None);
         }
         else
         {
-            adForceRagdoll(n);
-            at.OnAttack(-n);
+            EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, SlowmotionManager.BreakUp);
+            EffectManager.Instance?.GetBloodBreak(Transform, Transform.Position, colorHit);
+            logic?.OnKillEnemy(root);
+            if (!bBreak)
+            {
+                bBreak = true;
+                container?.DealthNormal();
+                healthScript!.RemoveEnemy();
+            }
         }
-
-        if (d == 0) at.hited = false;
-        effects?.TextDame(root.Position, d, bPlayer, cacheDefence.bMax);
+        status!.bOver = true;
+        Over();
     }
 
     // ---- the flash ----

@@ -89,6 +89,13 @@ public sealed class SlowmotionManager : Behaviour
         bSlow = true;
     }
 
+    /// <summary>The request for <paramref name="duration"/> real seconds at time scale <paramref name="scale"/>: "D_S".</summary>
+    public static string Request(float duration, float scale) =>
+        duration.ToString(CultureInfo.InvariantCulture) + "_" + scale.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The fight's requests: the hero going down, a break-up (a killed enemy, a body torn apart), a damaging hit.</summary>
+    public static readonly string HeroDown = Request(2f, 0.1f), BreakUp = Request(1f, 0.2f), HardHit = Request(0.6f, 0.4f);
+
     /// <summary>"D_S": two decimals with a point, no sign, no exponent.</summary>
     public static bool TryRead(string text, out float duration, out float scale)
     {

@@ -38,6 +38,18 @@ public static class FighterTemplates
         return -low;
     }
 
+    /// <summary>Height of the head's centre above the soles of a standing fighter of a hero's proportions.</summary>
+    public static float StandingHeadHeight(CharacterID id)
+    {
+        var look = CharacterUI.Load((int)id).Look;
+        var neck = Vector2.Zero;
+        foreach (var s in Skeleton(look))
+            if (s.Id == BodyID.Head) neck = s.From;
+        return StandHeight(id) + neck.Y + HeadRadius(look);
+    }
+
+    static float HeadRadius(HeroLook look) => 0.72f * Clamp(look.headScale, 0.8f, 1.3f);
+
     public static string HeroPath(int number) => HeroPrefix + number.ToString(CultureInfo.InvariantCulture);
     public static string EnemyPath(CharacterID id) => EnemyPrefix + id + EnemySuffix;
     public static string SurvivalPath(int number) => SurvivalPrefix + number.ToString(CultureInfo.InvariantCulture) + SurvivalSuffix;
@@ -182,6 +194,15 @@ public static class FighterTemplates
         }
 
         gravity.tCenter = made[BodyID.BodyB].Transform;
+        // The enemy steers by a point just under its hips: flown at the aim point above the hero's chest, it
+        // arrives shins first at the hero's body (the head on the harder rows, which aim higher).
+        if (!hero)
+        {
+            var centre = new GameObject(AIMovement.CentreName);
+            centre.Transform.SetParent(made[BodyID.BodyB].Transform, false);
+            centre.Transform.LocalPosition = new Vector2(0, -EnemyCentreBelowWaist);
+            root.GetComponent<AIMovement>()!.tCenter = centre.Transform;
+        }
         AutoStrikers.Attach(id, root, made, skin.paint);
 
         // What the template keeps of each part once it is prepared.
@@ -190,6 +211,9 @@ public static class FighterTemplates
         if (config.characterID == CharacterID.None) Log.Error("Attack CharacterID " + root.Name);
         return root;
     }
+
+    /// <summary>How far under the waist the enemy's steering point sits, along the lower torso.</summary>
+    public const float EnemyCentreBelowWaist = 1.3f;
 
     /// <summary>Mass and drags of the root body (the chest the fighter is steered by).</summary>
     public const float RootMass = 24f;
@@ -225,7 +249,7 @@ public static class FighterTemplates
         var rb = go.AddComponent<Rigidbody2D>();
         var col = go.AddComponent<CapsuleCollider2D>();
         float length;
-        float headRadius = 0.72f * Clamp(look.headScale, 0.8f, 1.3f);
+        float headRadius = HeadRadius(look);
         if (s.Id == BodyID.Head)
         {
             // Its origin is the neck; the head sits above it.

@@ -15,7 +15,9 @@ public sealed class ThornScript : Behaviour
     public CacheObject? cacheObject;
     public ObjectInfo? info;
 
+    [KeptAcrossBoots("scratch lists, emptied after each use")]
     static readonly List<CacheObject> caches = new();
+    [KeptAcrossBoots("scratch lists, emptied after each use")]
     static readonly List<TrapMotion> motions = new();
 
     protected override void Start()

@@ -13,6 +13,7 @@ public sealed class SoundSynth
     public SynthMusic? music;
 
     // Banks are read again at every boot; a clip made once serves every later boot of the process.
+    [KeptAcrossBoots("clips synthesised from fixed recipes: the same at every boot")]
     static readonly ConcurrentDictionary<string, AudioClip?> made = new();
 
     internal static AudioClip? Make(string bank, Sound s)

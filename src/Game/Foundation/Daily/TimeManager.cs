@@ -174,6 +174,7 @@ public sealed class TimeManager : Behaviour
 
     // ---- the date page ----
 
+    [KeptAcrossBoots("one HTTP client for the whole process, as .NET advises")]
     static System.Net.Http.HttpClient? http;
     Routine? request;
 

@@ -5,7 +5,7 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>
-/// A strip at the top of the window, above every screen, shown while the preferences store cannot save
+/// A red panel at the foot of the window, above every screen, shown while the preferences store cannot save
 /// (a read-only folder, a full disk, a save file that could not be read), so the player knows that
 /// progress is not being kept. It goes away by itself once a save succeeds again.
 /// </summary>
@@ -15,19 +15,13 @@ public sealed class SaveNotice : Behaviour
 
     public GameObject? strip;
     public Label? text;
+    // The strip is built hidden, which is right for no problem.
     string? shown;
-    bool drawn;
 
-    protected override void Awake() => Refresh();
-
-    protected override void Update() => Refresh();
-
-    void Refresh()
+    protected override void Update()
     {
         var problem = Prefs.SaveProblem;
-        // The first look always sets the strip: it is built visible, and no problem must hide it.
-        if (drawn && ReferenceEquals(problem, shown)) return;
-        drawn = true;
+        if (ReferenceEquals(problem, shown)) return;
         shown = problem;
         if (text.IsAlive()) text!.Text = problem is null ? "" : Prefix + problem;
         if (strip.IsAlive()) strip!.SetActive(problem is not null);
@@ -38,14 +32,16 @@ public sealed class SaveNotice : Behaviour
     {
         var canvas = UIBuild.Canvas("SaveNotice", CanvasOrder.Notice);
         canvas.Transform.SetParent(parent, false);
-        var top = new Vector2(0.5f, 1f);
-        var bar = UIBuild.Box(canvas.RectTransform, "strip", new Vector2(0f, -34f), new Vector2(1800f, 60f), UIStyle.Danger, top, 14f);
+        var bottom = new Vector2(0.5f, 0f);
+        // At the foot of the window, below the menu's buttons and over the fight's floor: it hides nothing the player presses.
+        var bar = UIBuild.Box(canvas.RectTransform, "strip", new Vector2(0f, 54f), new Vector2(760f, 84f), UIStyle.Danger, bottom, 16f);
         bar.RaycastTarget = false;
+        bar.OutlineColor = UIStyle.DangerLip;
+        bar.OutlineWidth = 3f;
         // Hidden until there is a problem: the first refresh sees none and changes nothing.
         bar.GameObject.SetActive(false);
-        var label = UIBuild.Label(bar.RectTransform, "text", "", Vector2.Zero, new Vector2(1760f, 52f), UIStyle.Small + 2, UIStyle.BodyFace,
+        var label = UIBuild.Label(bar.RectTransform, "text", "", Vector2.Zero, new Vector2(730f, 76f), UIStyle.Small, UIStyle.BodyFace,
             TextAnchor.MiddleCenter, UIStyle.Text);
-        label.Wrap = false;
         label.ShrinkToFit = true;
         label.RaycastTarget = false;
         var notice = canvas.GameObject.AddComponent<SaveNotice>();

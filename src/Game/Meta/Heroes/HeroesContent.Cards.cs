@@ -79,11 +79,8 @@ public static partial class HeroesContent
         var title = UIBuild.Title(screen, "title", "HEROES", new Vector2(0, -20), new Vector2(600, 100), UIStyle.Title - 8, anchor: Top);
         title.RectTransform.Pivot = Top;
         var back = UIBuild.IconButton(screen, "btnBack", UIIcons.Back, new Vector2(40, -30), 104, UIStyle.NeutralButton, new Vector2(0, 1));
-        var gem = UpdateCoin.Build(screen, "Gem", TypePurchase.Gem, new Vector2(-40, -40), 280, "btnPlusGem", new Vector2(1, 1));
-        var coin = UpdateCoin.Build(screen, "Coin", TypePurchase.Coin, new Vector2(-340, -40), 320, "btnPlusCoin", new Vector2(1, 1));
-        // The top-up buttons of this screen lead to the shop like the menu's.
-        gem.Transform.Find("btnPlusGem")!.GameObject.SetActive(false);
-        coin.Transform.Find("btnPlusCoin")!.GameObject.SetActive(false);
+        Wallet(screen, "Gem", TypePurchase.Gem, new Vector2(-40, -40), 280, new Vector2(1, 1));
+        Wallet(screen, "Coin", TypePurchase.Coin, new Vector2(-340, -40), 320, new Vector2(1, 1));
 
         // The focus and select lights behind the centre card.
         var lights = UIBuild.Node(screen, "effectFocus_Select", new Vector2(0, 70), CardSize + new Vector2(70, 70));
@@ -200,7 +197,7 @@ public static partial class HeroesContent
             var (statName, icon, color) = StatRows[k];
             var cell = UIBuild.Box(r, statName, new Vector2(k % 2 == 0 ? -95 : 95, -426 - (k / 2) * 54), new Vector2(180, 46), UIStyle.PanelInset, Top, 14);
             cell.RaycastTarget = false;
-            UIBuild.Icon(cell.RectTransform, "icon", icon, new Vector2(8, 0), 32, color, Left);
+            UIBuild.Icon(cell.RectTransform, "icon", icon, new Vector2(8, 0), 32, IconTint(icon, color), Left);
             Text(cell.RectTransform, "name", statName, new Vector2(44, 0), new Vector2(60, 32), UIStyle.Small - 4, UIStyle.TextMuted, anchor: Left, align: TextAnchor.MiddleLeft)
                 .RectTransform.Pivot = Left;
             var v = Text(cell.RectTransform, "textStat", "", new Vector2(-10, 0), new Vector2(80, 34), UIStyle.Small + 2, anchor: Right, align: TextAnchor.MiddleRight);

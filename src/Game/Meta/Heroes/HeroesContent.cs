@@ -62,6 +62,24 @@ public static partial class HeroesContent
         return f;
     }
 
+    /// <summary>A balance counter without its top-up button: the number takes the button's room.</summary>
+    internal static UpdateCoin Wallet(Transform parent, string name, TypePurchase type, Vector2 position, float width, Vector2 anchor)
+    {
+        var plus = "btnPlus" + name;
+        var counter = UpdateCoin.Build(parent, name, type, position, width, plus, anchor);
+        counter.Transform.Find(plus)!.GameObject.SetActive(false);
+        if (counter.textCoin is { } t)
+        {
+            t.Wrap = false;
+            t.RectTransform.SizeDelta += new Vector2(70, 0);
+            t.RectTransform.AnchoredPosition += new Vector2(35, 0);
+        }
+        return counter;
+    }
+
+    /// <summary>The heart is drawn in its own colours; the other icons are white glyphs that take the stat's colour.</summary>
+    internal static Color IconTint(string icon, Color color) => icon == UIIcons.Heart ? Color.White : color;
+
     internal static Label Text(Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color? color = null,
         TextAnchor align = TextAnchor.MiddleCenter, Vector2? anchor = null, FontFace face = UIStyle.TitleFace, float outline = 0f)
     {
@@ -175,7 +193,8 @@ public static partial class HeroesContent
     /// <summary>How much further than a portrait a figure slides.</summary>
     const float FigureSpread = 3f;
 
-    public static SelectCharacterManager BuildCarousel(RectTransform hud, RectTransform popups)
+    /// <summary>The carousel on the menu's stand, its panel standing on the campaign card whose foot is at <paramref name="bottomRow"/>.</summary>
+    public static (SelectCharacterManager carousel, UIButton btnHeroes) BuildCarousel(RectTransform hud, RectTransform popups, float bottomRow)
     {
         var stand = UIBuild.Fill(hud, "SelectCharacter");
         var carousel = stand.GameObject.AddComponent<SelectCharacterManager>();
@@ -199,6 +218,11 @@ public static partial class HeroesContent
         carousel.textName = Text(plate.RectTransform, "textName", "", Vector2.Zero, new Vector2(360, 64), UIStyle.Caption + 6, outline: 3f);
         carousel.statusManager = StatusRow(stand, carousel.numberChar);
 
+        // The way to every hero, beside the name of the one shown.
+        var heroes = UIBuild.Button(stand, "btnHeroes", "HEROES", new Vector2(Spot.X + 292, 150), new Vector2(170, 78), UIStyle.PrimaryButton, UIIcons.Fighter, Vector2.Zero);
+        heroes.RectTransform.Pivot = new Vector2(0.5f, 0);
+        heroes.RectTransform.Find("Text")!.GameObject.GetComponent<Label>()!.Wrap = false;
+
         var prev = UIBuild.IconButton(stand, "btnPreview", UIIcons.Back, new Vector2(Spot.X - 320, 540), 110, UIStyle.NeutralButton, Vector2.Zero);
         prev.RectTransform.Pivot = new Vector2(0.5f);
         var next = UIBuild.IconButton(stand, "btnNext", UIIcons.Back, new Vector2(Spot.X + 276, 540), 110, UIStyle.NeutralButton, Vector2.Zero);
@@ -207,14 +231,17 @@ public static partial class HeroesContent
         carousel.btnPreview = Wrap(prev);
         carousel.btnNext = Wrap(next);
 
-        HeroPanel(stand, carousel);
+        HeroPanel(stand, carousel, bottomRow + CampaignCardHeight + 16);
 
         var fx = stand.GameObject.AddComponent<UIEffectManager>();
         fx.pathEffectBuyHero = EffectBuyHero;
         // The spot in world units: a tenth of the screen height, from the screen's centre.
         fx.parS = UpgradeSparks(new Vector2((Spot.X - 960) / 108f, (Spot.Y + 120 - 540) / 108f));
-        return carousel;
+        return (carousel, Wrap(heroes));
     }
+
+    /// <summary>The menu's campaign card, on which the hero panel stands.</summary>
+    const float CampaignCardHeight = 470;
 
     static tStatusManager StatusRow(RectTransform stand, int count)
     {
@@ -244,9 +271,9 @@ public static partial class HeroesContent
     }
 
     /// <summary>The panel over the campaign card: the sliding portrait, the stat bars and the locked or unlocked actions.</summary>
-    static void HeroPanel(RectTransform stand, SelectCharacterManager carousel)
+    static void HeroPanel(RectTransform stand, SelectCharacterManager carousel, float bottom)
     {
-        var panel = UIBuild.Panel(stand, "HeroPanel", new Vector2(-160, 548), new Vector2(560, 290), UIStyle.CardStyle, new Vector2(1, 0));
+        var panel = UIBuild.Panel(stand, "HeroPanel", new Vector2(-160, bottom), new Vector2(560, 280), UIStyle.CardStyle, new Vector2(1, 0));
         panel.RectTransform.Pivot = new Vector2(1, 0);
         var p = panel.RectTransform;
 
@@ -283,8 +310,8 @@ public static partial class HeroesContent
         // The two stat bars.
         var infoRt = UIBuild.Node(p, "charInfo", new Vector2(100, 76), new Vector2(320, 90));
         var info = infoRt.GameObject.AddComponent<CharInfo>();
-        var atk = StatBar(infoRt, "ATK", UIIcons.Sword, UIStyle.Danger, 22);
-        var hp = StatBar(infoRt, "HP", UIIcons.Heart, UIStyle.Success, -22);
+        var atk = StatBar(infoRt, "barATK", UIIcons.Sword, UIStyle.Danger, 22);
+        var hp = StatBar(infoRt, "barHP", UIIcons.Heart, UIStyle.Success, -22);
         info.imgsFill = [atk, hp];
         carousel.charInfo = info;
 
@@ -328,7 +355,7 @@ public static partial class HeroesContent
 
     static Image StatBar(RectTransform parent, string name, string icon, Color color, float y)
     {
-        UIBuild.Icon(parent, name + "Icon", icon, new Vector2(10, y), 40, color, Left);
+        UIBuild.Icon(parent, name + "Icon", icon, new Vector2(10, y), 40, IconTint(icon, color), Left);
         return UIBuild.Bar(parent, name, new Vector2(20, y), new Vector2(270, 28), color, 0f);
     }
 }

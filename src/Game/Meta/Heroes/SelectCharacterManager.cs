@@ -174,8 +174,10 @@ public sealed class SelectCharacterManager : Behaviour
     {
         Show(0, !b);
         Show(1, b);
-        if (b) return;
         var c = characterConfigs[currentID];
+        // The counter follows the hero shown; a video still running for another keeps its own hero.
+        if (b || c.TypeUnlock != TYPE_UNLOCK.VideoCount) unlockVideo?.Release();
+        if (b) return;
         if (c.TypeUnlock == TYPE_UNLOCK.VideoCount)
         {
             btnUnlock?.GameObject.SetActive(false);

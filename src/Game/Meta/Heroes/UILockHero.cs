@@ -13,14 +13,30 @@ public sealed class UILockHero : HeroPopup
     public Label? textTitle;
     public UIButton? btnBack, btnTry;
     public Action<bool>? aTry;
+    /// <summary>The title as it was given.</summary>
+    public string title = "";
+
+    /// <summary>The colour names a title may use, drawn as the game's own shades.</summary>
+    static readonly (string name, Color color)[] Named = [("red", UIStyle.Danger), ("green", UIStyle.Success), ("yellow", UIStyle.Coin), ("blue", UIStyle.Secondary)];
 
     public void Show(string text, Action<bool> a)
     {
-        if (textTitle is not null) textTitle.Text = text ?? "";
+        title = text ?? "";
+        if (textTitle is not null) textTitle.Text = Shown(title);
         aTry = a;
         btnBack?.Register(Hide);
         btnTry?.Register(ClickTry);
         Open();
+    }
+
+    /// <summary>The title with its named colour tags written as the colours the text drawing reads.</summary>
+    public static string Shown(string text)
+    {
+        foreach (var (name, color) in Named)
+            text = text.Replace("<color=" + name + ">", "<color=#" + color.R8.ToString("X2", System.Globalization.CultureInfo.InvariantCulture)
+                + color.G8.ToString("X2", System.Globalization.CultureInfo.InvariantCulture) + color.B8.ToString("X2", System.Globalization.CultureInfo.InvariantCulture) + ">",
+                StringComparison.OrdinalIgnoreCase);
+        return text;
     }
 
     public void Hide()

@@ -40,6 +40,13 @@ public sealed class UnlockVideo : Behaviour
         if (watching < 0) StartWait();
     }
 
+    /// <summary>The carousel shows a hero that is not this counter's: no hero is bound now.</summary>
+    public void Release()
+    {
+        _currentId = -1;
+        _UnlockHero = null;
+    }
+
     public void Check() => bLock = _Count >= _maxCount;
 
     public void UpdateText()

@@ -41,7 +41,7 @@ public static class MenuScene
         manager.tHUD = hud;
 
         Logo(hud);
-        HeroesContent.BuildCarousel(hud, root);
+        ui.btnHeroes = HeroesContent.BuildCarousel(hud, root, BottomRow).btnHeroes;
         Profile(hud);
         Wallet(hud, ui);
         Campaign(hud, ui);
@@ -168,13 +168,12 @@ public static class MenuScene
         return text;
     }
 
-    /// <summary>The feature column at the left: the heroes, free coins by video, the spin wheel, the shop.</summary>
+    /// <summary>The feature column at the left: free coins by video, the spin wheel, the shop.</summary>
     static void Features(RectTransform hud, MenuUI ui)
     {
-        ui.btnHeroes = Feature(hud, "btnHeroes", UIIcons.Fighter, "HEROES", new Vector2(60, 255), UIStyle.PrimaryButton);
-        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, 85), UIStyle.SuccessButton);
-        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, -85), UIStyle.CoinButton);
-        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, -255), UIStyle.SecondaryButton);
+        ui.ubtnReward = Feature(hud, "ubtnReward", UIIcons.Video, "FREE", new Vector2(60, 170), UIStyle.SuccessButton);
+        ui.ubtnSpin = Feature(hud, "ubtnSpin", MenuIcons.Wheel, "SPIN", new Vector2(60, 0), UIStyle.CoinButton);
+        ui.btnShop = Feature(hud, "btnShop", MenuIcons.Cart, "SHOP", new Vector2(60, -170), UIStyle.SecondaryButton);
     }
 
     static UIButton Feature(RectTransform parent, string name, string icon, string caption, Vector2 position, ButtonStyle style)

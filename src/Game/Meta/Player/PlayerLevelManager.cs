@@ -83,7 +83,6 @@ public sealed class PlayerLevelManager : Behaviour
     public void UpdateExp(int exp)
     {
         currentExp = Saturating.Add(currentExp, exp);
-        GameData.PlayerExp = currentExp;
         int n = listLevelExp.Count;
         int newLevel = currentLevel;
         // Every threshold from the present level on is checked; the last one passed wins, so the level never falls.
@@ -91,8 +90,13 @@ public sealed class PlayerLevelManager : Behaviour
             if (currentExp >= E(i - 1)) newLevel = i;
         currentLevel = newLevel;
         float fill = Fill();
-        GameData.ProcessingLevel = fill;
-        GameData.PlayerLevel = currentLevel;
+        // Experience, level and bar are one save.
+        using (Prefs.Batch())
+        {
+            GameData.PlayerExp = currentExp;
+            GameData.ProcessingLevel = fill;
+            GameData.PlayerLevel = currentLevel;
+        }
         OnUpdateExp?.Invoke(currentLevel);
         OnUpdateProcessing?.Invoke(fill);
     }

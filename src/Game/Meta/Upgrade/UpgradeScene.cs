@@ -38,10 +38,8 @@ public static class UpgradeScene
         UIBuild.Title(band.RectTransform, "title", "UPGRADE", new Vector2(0, 4), new Vector2(600, 100), 68f);
         var back = UIBuild.IconButton(panel, "btnBack", UIIcons.Back, new Vector2(-10, 10), 100, UIStyle.NeutralButton, new Vector2(0, 1));
         back.RectTransform.Pivot = new Vector2(0.5f);
-        var gem = UpdateCoin.Build(panel, "Gem", TypePurchase.Gem, new Vector2(170, 6), 260, "btnPlusGem", Bottom);
-        gem.Transform.Find("btnPlusGem")!.GameObject.SetActive(false);
-        var coin = UpdateCoin.Build(panel, "Coin", TypePurchase.Coin, new Vector2(-170, 6), 300, "btnPlusCoin", Bottom);
-        coin.Transform.Find("btnPlusCoin")!.GameObject.SetActive(false);
+        HeroesContent.Wallet(panel, "Gem", TypePurchase.Gem, new Vector2(170, 6), 280, Bottom);
+        HeroesContent.Wallet(panel, "Coin", TypePurchase.Coin, new Vector2(-170, 6), 300, Bottom);
 
         var area = UIBuild.Node(panel, "tabs", new Vector2(0, -28), TabSize);
         var areaImg = area.GameObject.AddComponent<Image>();
@@ -52,7 +50,7 @@ public static class UpgradeScene
 
         // The lock: a dim over the tabs with a way to the hero cards, and a mark moved onto the shown tab.
         var lockImg = UIBuild.Box(panel, "lockPanel", new Vector2(0, -28), TabSize, new Color(0.02f, 0.03f, 0.07f, 1f), null, 24);
-        var unlockBtn = UIBuild.Button(lockImg.RectTransform, "tBtnUnlock", "GET IT IN HEROES", new Vector2(170, -200), new Vector2(520, 112), UIStyle.PrimaryButton,
+        var unlockBtn = UIBuild.Button(lockImg.RectTransform, "tBtnUnlock", "GET IT IN HEROES", new Vector2(230, 0), new Vector2(520, 112), UIStyle.PrimaryButton,
             UIIcons.Lock);
         var lockPanel = lockImg.GameObject.AddComponent<LockPanel>();
         lockPanel.img = lockImg;
@@ -133,7 +131,7 @@ public static class UpgradeScene
         var halo = UIBuild.Box(r, "halo", new Vector2(60, 0), new Vector2(84, 84), UIStyle.PanelInset, Left);
         halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
         halo.RectTransform.Pivot = new Vector2(0.5f);
-        UIBuild.Icon(halo.RectTransform, "icon", icon, Vector2.Zero, 54, color);
+        UIBuild.Icon(halo.RectTransform, "icon", icon, Vector2.Zero, 54, HeroesContent.IconTint(icon, color));
         HeroesContent.Text(r, "name", name, new Vector2(118, 24), new Vector2(120, 40), UIStyle.Caption, UIStyle.TextMuted, TextAnchor.MiddleLeft, Left)
             .RectTransform.Pivot = Left;
         value = HeroesContent.Text(r, "textValue", "", new Vector2(118, -18), new Vector2(150, 46), UIStyle.Body, anchor: Left, align: TextAnchor.MiddleLeft, outline: 2f);

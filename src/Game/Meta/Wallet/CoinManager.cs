@@ -52,11 +52,15 @@ public sealed class CoinManager : Singleton<CoinManager>
         int balance = coin;
         if (!Fits(balance, value, "coin")) return;
         _coin = balance + value;
-        TaskUtil.SetInt(KeyCoin, _coin);
+        // The balance and the spend total are one save.
+        using (Prefs.Batch())
+        {
+            TaskUtil.SetInt(KeyCoin, _coin);
+            if (value < 0) GameData.GoldSpend = Saturating.Add(GameData.GoldSpend, -value);
+        }
         Tell(TypePurchase.Coin, _coin);
         AudioUIManager.Instance?.Play("UI_AddGold");
         Manager.Instance.ShowToast_TypeReward(TypeReward.Gold, Convert(Math.Abs((long)value)), value >= 0);
-        if (value < 0) GameData.GoldSpend += -value;
     }
 
     /// <summary>Applies a signed change to the gems; <paramref name="IAP"/> marks gems bought with money (they raise the VIP total).</summary>
@@ -65,16 +69,17 @@ public sealed class CoinManager : Singleton<CoinManager>
         int balance = Gem;
         if (!Fits(balance, value, "gem")) return;
         gem = balance + value;
-        TaskUtil.SetInt(KeyGem, gem);
+        // The balance and its totals are one save.
+        using (Prefs.Batch())
+        {
+            TaskUtil.SetInt(KeyGem, gem);
+            if (value < 0) GameData.GemSpend = Saturating.Add(GameData.GemSpend, -value);
+            else if (IAP) GameData.TotalGem = Saturating.Add(GameData.TotalGem, value);
+        }
         Tell(TypePurchase.Gem, gem);
         AudioUIManager.Instance?.Play("UI_AddGem");
         Manager.Instance.ShowToast_TypeReward(TypeReward.Gem, Convert(Math.Abs((long)value)), value >= 0);
-        if (value < 0) GameData.GemSpend += -value;
-        else if (IAP)
-        {
-            GameData.TotalGem += value;
-            EventDispatcher.Instance?.PostEvent(EventID.UpdateVip);
-        }
+        if (value >= 0 && IAP) EventDispatcher.Instance?.PostEvent(EventID.UpdateVip);
     }
 
     // A balance below 0 (or past what an int holds) would be a corrupted save: refuse the change instead.

@@ -28,6 +28,7 @@ public sealed class EnemySpawner : Behaviour
     public bool bTestLevel;
     public int iTestLevel;
 
+    [KeptAcrossBoots("always empty, handed out read-only")]
     static readonly List<string> noEnemies = new();
 
     public IReadOnlyList<string> ListEnemy => spawner?.levelConfig.listEnemy ?? noEnemies;

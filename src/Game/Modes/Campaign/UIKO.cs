@@ -35,6 +35,7 @@ public sealed class UIKO : Behaviour
 
     public const float KOShowLength = 0.35f, KOHideLength = 0.3f;
 
+    [KeptAcrossBoots("a controller of fixed clips, built once")]
     static AnimatorController? koController;
 
     /// <summary>"show": the banner slams down from large; "hide": it swells and fades.</summary>

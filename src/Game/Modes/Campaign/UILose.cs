@@ -80,7 +80,8 @@ public sealed class UILose : Behaviour
             return;
         }
         INFOGAME.Instance?.FlushLevelEnd();
-        (EnemyManager.Instance)?.OnEndLevel(true);
+        // The skipped level counts as won: its record is one save.
+        using (Prefs.Batch()) EnemyManager.Instance?.OnEndLevel(true);
         ClickReplay();
     }
 

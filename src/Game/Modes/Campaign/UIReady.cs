@@ -71,6 +71,7 @@ public sealed class UIReady : Behaviour
 
     // ---- the template ----
 
+    [KeptAcrossBoots("a controller of fixed clips, built once")]
     static AnimatorController? controller;
 
     /// <summary>

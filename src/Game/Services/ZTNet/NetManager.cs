@@ -26,6 +26,7 @@ public sealed class NetManager
     public static NetManager Instance => _instance ??= new NetManager();
 
     /// <summary>Makes the connection for an address and its query; tests put a scripted one here.</summary>
+    [KeptAcrossBoots("the tests' seam for the connection: set around a boot, not by it")]
     public static Func<string, IEnumerable<KeyValuePair<string, string>>, ISocketConnection> Connector { get; set; } = SocketIoConnection.Create;
 
     public readonly ImportantMessageQueue queueImportantMessage = new(ImportantMessageQueue.DefaultPath);
@@ -57,7 +58,7 @@ public sealed class NetManager
     public void Start(string uri)
     {
         this.uri = uri;
-        OnStartListening = Bind;
+        OnStartListening = LoadEvents;
         query.Clear();
         var account = AccountManager.Instance;
         query.Add(new("version", Application.Version));
@@ -87,14 +88,13 @@ public sealed class NetManager
         link = Link.Connecting;
         emitInFlight = false;
         OnStartListening?.Invoke(manager);
-        LoadEvents(manager);
         manager.Open();
     }
 
-    /// <summary>The connection's own events are taken in <see cref="Handle"/>; nothing to bind beyond them.</summary>
-    static void Bind(ISocketConnection connection) { }
-
-    /// <summary>One handler per server message class: each event of its name makes a new message.</summary>
+    /// <summary>
+    /// Binds one handler per server message class: each event of its name makes a new message. The connection's
+    /// own events (connect, disconnect, error) always come through <see cref="Handle"/>.
+    /// </summary>
     void LoadEvents(ISocketConnection connection)
     {
         if (handlers.Count == 0)
@@ -213,7 +213,12 @@ public sealed class NetManager
         Log.Info("Connected " + (manager?.IsOpen ?? false));
         query.RemoveAll(p => p.Key == "session");
         query.Add(new("session", manager?.Id ?? ""));
-        if (!string.IsNullOrEmpty(AccountManager.Instance.DeviceId) && initSentOn != manager) SendInitSession();
+        if (!string.IsNullOrEmpty(AccountManager.Instance.DeviceId) && initSentOn != manager)
+        {
+            // A new connection starts its own session; a retry still waiting for the old one is not needed.
+            initRetryAt = -1;
+            SendInitSession();
+        }
     }
 
     /// <summary>The connection failed or was lost: no session until the server answers again, and a new try after the current delay.</summary>

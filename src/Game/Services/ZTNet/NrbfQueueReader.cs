@@ -1,3 +1,4 @@
+using Ragfight;
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Reflection.Metadata;
@@ -15,6 +16,7 @@ public static class NrbfQueueReader
     const string QueueClass = "System.Collections.Generic.Queue`1";
 
     /// <summary>The classes a queue file may hold, by their full names in the file.</summary>
+    [KeptAcrossBoots("the fixed table of message types a queue file may hold")]
     static readonly Dictionary<string, Func<CSMessage>> allowed = new(StringComparer.Ordinal)
     {
         [typeof(CSLevelLog).FullName!] = () => new CSLevelLog(),

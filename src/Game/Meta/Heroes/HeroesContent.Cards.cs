@@ -18,45 +18,9 @@ public static partial class HeroesContent
 
     // ---- popups ----
 
-    internal static GameObject BuildConfirm()
-    {
-        var (root, c) = Popup("UIConfirmUnlockCharacter", new Vector2(900, 760), "UNLOCK HERO?", UIStyle.PrimaryButton);
-        var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(340, 380), UIStyle.PanelInset, null, 30);
-        stage.RaycastTarget = false;
-        var p = root.GameObject.AddComponent<UIConfirmUnlockCharacter>();
-        p.imgPreview = Portrait(stage.RectTransform, "imgPreview", Vector2.Zero, 0.66f);
-        p.btnNo = Wrap(UIBuild.Button(c, "btnNo", "NO", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.NeutralButton, UIIcons.Close, Bottom));
-        p.btnYes = Wrap(UIBuild.Button(c, "btnYes", "YES", new Vector2(190, 70), new Vector2(320, 112), UIStyle.SuccessButton, UIIcons.Check, Bottom));
-        p.animPop = Animate(root, c);
-        return root.GameObject;
-    }
 
-    internal static GameObject BuildShowcase()
-    {
-        var (root, c) = Popup("UICharacterShow", new Vector2(900, 820), "NEW HERO!", UIStyle.SuccessButton);
-        var p = root.GameObject.AddComponent<UICharacterShow>();
-        var show = UIBuild.Fill(c, "rectShow");
-        var halo = UIBuild.Box(show, "halo", new Vector2(0, 50), new Vector2(440, 440), UIStyle.Coin.WithAlpha(0.18f));
-        halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
-        p.imgPreview = Portrait(show, "imgPreview", new Vector2(0, 50), 0.8f);
-        p.rectShow = show;
 
-        var convert = UIBuild.Fill(c, "rectConvert");
-        Text(convert, "text", "You already own this hero!", new Vector2(0, -150), new Vector2(800, 60), UIStyle.Caption + 4, UIStyle.TextMuted, anchor: Top,
-            face: UIStyle.BodyFace);
-        p.imgConvert = Portrait(convert, "imgConvert", new Vector2(-170, 20), 0.55f);
-        UIBuild.Icon(convert, "arrow", UIIcons.Play, new Vector2(20, 20), 70, UIStyle.TextMuted);
-        (p.rectGold, p.textCoin) = Amount(convert, "rectGold", UIIcons.Coin, UIStyle.Coin);
-        (p.rectGem, p.textGem) = Amount(convert, "rectGem", UIIcons.Gem, UIStyle.Gem);
-        p.rectConvert = convert;
-        convert.GameObject.SetActive(false);
-
-        p.btnOk = Wrap(UIBuild.Button(c, "btnOk", "OK", new Vector2(0, 70), new Vector2(360, 112), UIStyle.SuccessButton, UIIcons.Check, Bottom));
-        p.animPop = Animate(root, c);
-        return root.GameObject;
-    }
-
-    static (Transform rect, Label text) Amount(RectTransform parent, string name, string icon, Color color)
+    internal static (Transform rect, Label text) Amount(RectTransform parent, string name, string icon, Color color)
     {
         var rect = UIBuild.Node(parent, name, new Vector2(200, 20), new Vector2(260, 200));
         UIBuild.Icon(rect, "icon", icon, new Vector2(0, 40), 110);

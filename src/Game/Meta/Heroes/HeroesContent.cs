@@ -6,15 +6,15 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>
-/// The hero screens' templates and the menu's hero carousel: the carousel's figures and popups (the locked-hero
-/// question, the level lock, the buy-hero screen after a try), the hero effects, and the carousel itself.
+/// The hero screens' shared pieces (the popup frame with its ribbon, portraits, texts, wallets), the carousel's
+/// figures and effects, and the menu's hero carousel itself. Each popup builds itself from these pieces.
 /// </summary>
 public static partial class HeroesContent
 {
     public const string FigurePrefix = "Menu/HeroFigure";
     public const string EffectBuyHero = "Effect/BuyHero";
 
-    static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), Left = new(0f, 0.5f), Right = new(1f, 0.5f);
+    internal static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), Left = new(0f, 0.5f), Right = new(1f, 0.5f);
 
     /// <summary>The families of templates: a carousel figure per hero, and the confetti of a bought hero.</summary>
     public static void RegisterFigures()
@@ -138,49 +138,6 @@ public static partial class HeroesContent
         ps.Gravity = new Vector2(0f, 1f);
         ps.Bursts.Add(new ParticleBurst(0f, 40));
         return ps;
-    }
-
-    // ---- the carousel's popups ----
-
-    internal static GameObject BuildSelectCharacter()
-    {
-        var (root, c) = Popup("UISelectCharacter", new Vector2(900, 520), "HERO LOCKED", UIStyle.DangerButton);
-        Text(c, "text", "This hero is locked. Unlock it to fight,\nor go back to your selected hero.", new Vector2(0, 20), new Vector2(780, 160),
-            UIStyle.Caption + 4, UIStyle.TextMuted, face: UIStyle.BodyFace);
-        var p = root.GameObject.AddComponent<UISelectCharacter>();
-        p.btnBack = Wrap(UIBuild.Button(c, "btnBack", "BACK", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.SecondaryButton, UIIcons.Back, Bottom));
-        p.btnYes = Wrap(UIBuild.Button(c, "btnYes", "STAY", new Vector2(190, 70), new Vector2(320, 112), UIStyle.PrimaryButton, UIIcons.Check, Bottom));
-        p.animPop = Animate(root, c);
-        return root.GameObject;
-    }
-
-    internal static GameObject BuildLockHero()
-    {
-        var (root, c) = Popup("UILockHero", new Vector2(900, 560), "LOCKED", UIStyle.NeutralButton);
-        var halo = UIBuild.Box(c, "halo", new Vector2(0, 80), new Vector2(150, 150), UIStyle.PanelInset);
-        halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
-        UIBuild.Icon(c, "icon", UIIcons.Lock, new Vector2(0, 80), 100);
-        var p = root.GameObject.AddComponent<UILockHero>();
-        p.textTitle = Text(c, "textTitle", "", new Vector2(0, -40), new Vector2(780, 70), UIStyle.Heading - 8, outline: 3f);
-        p.btnBack = Wrap(UIBuild.Button(c, "btnBack", "BACK", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.NeutralButton, UIIcons.Back, Bottom));
-        p.btnTry = Wrap(UIBuild.Button(c, "btnTry", "TRY IT", new Vector2(190, 70), new Vector2(320, 112), UIStyle.SuccessButton, UIIcons.Video, Bottom));
-        p.animPop = Animate(root, c);
-        return root.GameObject;
-    }
-
-    internal static GameObject BuildTryHero()
-    {
-        var (root, c) = Popup("UITryHero", new Vector2(980, 860), "LIKE THIS HERO?", UIStyle.PrimaryButton);
-        var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(420, 440), UIStyle.PanelInset, null, 30);
-        stage.RaycastTarget = false;
-        var p = root.GameObject.AddComponent<UITryHero>();
-        p.imgPreview = Portrait(stage.RectTransform, "imgPreview", Vector2.Zero, 0.8f);
-        Text(c, "text", "Unlock it in the hero collection.", new Vector2(0, 200), new Vector2(820, 60), UIStyle.Caption, UIStyle.TextMuted, anchor: Bottom,
-            face: UIStyle.BodyFace);
-        p.btnLater = Wrap(UIBuild.Button(c, "btnLater", "LATER", new Vector2(-200, 70), new Vector2(340, 112), UIStyle.NeutralButton, null, Bottom));
-        p.btnUnlock = Wrap(UIBuild.Button(c, "btnUnlock", "UNLOCK", new Vector2(200, 70), new Vector2(340, 112), UIStyle.SuccessButton, UIIcons.Lock, Bottom));
-        p.animPop = Animate(root, c);
-        return root.GameObject;
     }
 
     // ---- the carousel in the menu ----

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
+using static Ragfight.HeroesContent;
 
 namespace Ragfight;
 
@@ -11,7 +13,30 @@ public sealed class UICharacterShow : HeroPopup
 {
     public const string TemplatePath = "UI/UICharacterShow";
 
-    public static GameObject Build() => HeroesContent.BuildShowcase();
+    public static GameObject Build()
+    {
+        var (root, c) = Popup("UICharacterShow", new Vector2(900, 820), "NEW HERO!", UIStyle.SuccessButton);
+        var p = root.GameObject.AddComponent<UICharacterShow>();
+        var show = UIBuild.Fill(c, "rectShow");
+        var halo = UIBuild.Box(show, "halo", new Vector2(0, 50), new Vector2(440, 440), UIStyle.Coin.WithAlpha(0.18f));
+        halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
+        p.imgPreview = Portrait(show, "imgPreview", new Vector2(0, 50), 0.8f);
+        p.rectShow = show;
+
+        var convert = UIBuild.Fill(c, "rectConvert");
+        Text(convert, "text", "You already own this hero!", new Vector2(0, -150), new Vector2(800, 60), UIStyle.Caption + 4, UIStyle.TextMuted, anchor: Top,
+            face: UIStyle.BodyFace);
+        p.imgConvert = Portrait(convert, "imgConvert", new Vector2(-170, 20), 0.55f);
+        UIBuild.Icon(convert, "arrow", UIIcons.Play, new Vector2(20, 20), 70, UIStyle.TextMuted);
+        (p.rectGold, p.textCoin) = Amount(convert, "rectGold", UIIcons.Coin, UIStyle.Coin);
+        (p.rectGem, p.textGem) = Amount(convert, "rectGem", UIIcons.Gem, UIStyle.Gem);
+        p.rectConvert = convert;
+        convert.GameObject.SetActive(false);
+
+        p.btnOk = Wrap(UIBuild.Button(c, "btnOk", "OK", new Vector2(0, 70), new Vector2(360, 112), UIStyle.SuccessButton, UIIcons.Check, Bottom));
+        p.animPop = Animate(root, c);
+        return root.GameObject;
+    }
 
     public HeroFigure? imgPreview, imgConvert;
     public UIButton? btnOk;

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Ragfight.Engine;
+using Ragfight.Engine.UI;
+using static Ragfight.HeroesContent;
 
 namespace Ragfight;
 
@@ -10,7 +13,18 @@ public sealed class UIConfirmUnlockCharacter : HeroPopup
 {
     public const string TemplatePath = "UI/UIConfirmUnlockCharacter";
 
-    public static GameObject Build() => HeroesContent.BuildConfirm();
+    public static GameObject Build()
+    {
+        var (root, c) = Popup("UIConfirmUnlockCharacter", new Vector2(900, 760), "UNLOCK HERO?", UIStyle.PrimaryButton);
+        var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(340, 380), UIStyle.PanelInset, null, 30);
+        stage.RaycastTarget = false;
+        var p = root.GameObject.AddComponent<UIConfirmUnlockCharacter>();
+        p.imgPreview = Portrait(stage.RectTransform, "imgPreview", Vector2.Zero, 0.66f);
+        p.btnNo = Wrap(UIBuild.Button(c, "btnNo", "NO", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.NeutralButton, UIIcons.Close, Bottom));
+        p.btnYes = Wrap(UIBuild.Button(c, "btnYes", "YES", new Vector2(190, 70), new Vector2(320, 112), UIStyle.SuccessButton, UIIcons.Check, Bottom));
+        p.animPop = Animate(root, c);
+        return root.GameObject;
+    }
 
     public UIButton? btnYes, btnNo;
     public HeroFigure? imgPreview;

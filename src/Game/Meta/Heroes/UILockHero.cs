@@ -1,5 +1,7 @@
+using System.Numerics;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
+using static Ragfight.HeroesContent;
 
 namespace Ragfight;
 
@@ -8,7 +10,19 @@ public sealed class UILockHero : HeroPopup
 {
     public const string TemplatePath = "UI/UILockHero";
 
-    public static GameObject Build() => HeroesContent.BuildLockHero();
+    public static GameObject Build()
+    {
+        var (root, c) = Popup("UILockHero", new Vector2(900, 560), "LOCKED", UIStyle.NeutralButton);
+        var halo = UIBuild.Box(c, "halo", new Vector2(0, 80), new Vector2(150, 150), UIStyle.PanelInset);
+        halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
+        UIBuild.Icon(c, "icon", UIIcons.Lock, new Vector2(0, 80), 100);
+        var p = root.GameObject.AddComponent<UILockHero>();
+        p.textTitle = Text(c, "textTitle", "", new Vector2(0, -40), new Vector2(780, 70), UIStyle.Heading - 8, outline: 3f);
+        p.btnBack = Wrap(UIBuild.Button(c, "btnBack", "BACK", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.NeutralButton, UIIcons.Back, Bottom));
+        p.btnTry = Wrap(UIBuild.Button(c, "btnTry", "TRY IT", new Vector2(190, 70), new Vector2(320, 112), UIStyle.SuccessButton, UIIcons.Video, Bottom));
+        p.animPop = Animate(root, c);
+        return root.GameObject;
+    }
 
     public Label? textTitle;
     public UIButton? btnBack, btnTry;

@@ -17,6 +17,9 @@ public static class MenuScene
     static readonly Vector2 Spot = new(0.45f, 0.225f);
     /// <summary>Canvas units from the bottom edge to the lowest buttons: the ad banner's strip and a margin.</summary>
     const float BottomRow = AdBannerView.Height + 36;
+    /// <summary>The other modes' row sits lower, just clear of the banner, to leave the feature column its room.</summary>
+    const float ModesRow = AdBannerView.Height + 12;
+    const float CampaignHeight = 470;
 
     public static void Build(Scene scene)
     {
@@ -117,7 +120,7 @@ public static class MenuScene
     /// <summary>The campaign card: the level road (done, now, next), the map, and the big fight button.</summary>
     static void Campaign(RectTransform hud, MenuUI ui)
     {
-        var card = UIBuild.Panel(hud, "Campaign", new Vector2(-56, BottomRow), new Vector2(620, 470), null, BottomRight);
+        var card = UIBuild.Panel(hud, "Campaign", new Vector2(-56, BottomRow), new Vector2(620, CampaignHeight), null, BottomRight);
         card.RectTransform.Pivot = BottomRight;
         var c = card.RectTransform;
         UIBuild.Title(c, "title", "CAMPAIGN", new Vector2(0, -26), new Vector2(560, 70), UIStyle.Heading - 6, anchor: new Vector2(0.5f, 1));
@@ -190,8 +193,8 @@ public static class MenuScene
     static void Modes(RectTransform hud, MenuUI ui)
     {
         // Left of the hero's name plate, above the banner.
-        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, BottomRow));
-        ui.btnArena = Mode(hud, "btnArena", "ARENA", MenuIcons.Arena, new Vector2(370, BottomRow));
+        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, ModesRow));
+        ui.btnArena = Mode(hud, "btnArena", "ARENA", MenuIcons.Arena, new Vector2(370, ModesRow));
     }
 
     static UIButton Mode(RectTransform hud, string name, string caption, string icon, Vector2 position)

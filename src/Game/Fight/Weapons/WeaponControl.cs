@@ -220,11 +220,21 @@ public sealed class WeaponControl : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
+        Vector2? point = null;
+        if (collision.ContactCount > 0 && collision.GetContact(0).Point is var p && p != Vector2.Zero) point = p;
+        Contact(collision.Rigidbody, collision.GameObject, point);
+    }
+
+    /// <summary>
+    /// A contact of the held weapon with a body (<paramref name="otherBody"/> on <paramref name="other"/>): a
+    /// striking part ("Attack") or the other side's weapon recoils the weapon, passes the hit on and adds wear.
+    /// </summary>
+    public void Contact(Rigidbody2D? otherBody, GameObject other, Vector2? contactPoint)
+    {
         // The fight is over: weapons count nothing (the component stays on for a continue).
         if (PlayerLogic.bEndWeapon) return;
         if (statusDefence is null || !bPicked || !bReady || cacheCollision is null || cacheCollision.collisioned) return;
-        if (collision.Rigidbody is null) return;
-        var other = collision.GameObject;
+        if (otherBody is null || !other.IsAlive()) return;
         var t = other.Tag;
         bool bodyPart = t == TagAttack;
         if (!bodyPart && (AntiTag.Length == 0 || t != AntiTag)) return;
@@ -238,8 +248,7 @@ public sealed class WeaponControl : Behaviour
             cacheCollision.collisioned = false;
             return;
         }
-        Vector2 point = other.Transform.Position;
-        if (collision.ContactCount > 0 && collision.GetContact(0).Point is var p && p != Vector2.Zero) point = p;
+        var point = contactPoint ?? other.Transform.Position;
 
         OnAttack(d);
         var effects = EffectManager.Instance;

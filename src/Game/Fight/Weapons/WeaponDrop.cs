@@ -49,6 +49,14 @@ public sealed class WeaponDrop
     /// </summary>
     public void LoadData(string s)
     {
+        var text = Resources.LoadText(s);
+        if (text is null) Log.Error(s + " is missing; every enemy weapon drops at its first hits.");
+        Fill(s, text ?? "");
+    }
+
+    /// <summary>Fills the table from the text of the table at <paramref name="s"/>.</summary>
+    public void Fill(string s, string text)
+    {
         listRatioDrop.Clear();
         path = s;
         for (int m = 0; m < Modes; m++)
@@ -56,12 +64,6 @@ public sealed class WeaponDrop
             var mode = new ModeWeaponDrop();
             for (int i = 0; i < Maps; i++) mode.mapWeaponDrop.Add(new MapWeaponDrop());
             listRatioDrop.Add(mode);
-        }
-        var text = Resources.LoadText(s);
-        if (text is null)
-        {
-            Log.Error(s + " is missing; every enemy weapon drops at its first hits.");
-            return;
         }
         var table = ContentTables.WeaponDrop with { Path = s };
         var rows = TableReader.Read<(int line, int[] r)>(table, text, ReadRow) ?? new();

@@ -43,6 +43,8 @@ public sealed class WeaponPlayerCantro : Behaviour
         return null;
     }
 
+    static Vector2 ArmAt(HingeJoint2D joint) => joint.AttachedRigidbody?.WorldCenterOfMass ?? joint.Transform.Position;
+
     public void AttackNow()
     {
         var l = hj2ds[0];
@@ -50,8 +52,9 @@ public sealed class WeaponPlayerCantro : Behaviour
         var aim = Aim();
         if (aim is not null && l.IsAlive() && r.IsAlive())
         {
+            // Both shoulders hinge at one point, so the arms are told apart by where they hang.
             var p = aim.Position;
-            iLeft = Vector2.Distance(l.Transform.Position, p) < Vector2.Distance(r.Transform.Position, p) ? 0 : 1;
+            iLeft = Vector2.Distance(ArmAt(l), p) < Vector2.Distance(ArmAt(r), p) ? 0 : 1;
         }
         else iLeft = r.IsAlive() ? 1 : 0;
         var joint = hj2ds[iLeft];

@@ -40,11 +40,11 @@ public static class EngineDemos
         new GameObject("Backdrop").AddComponent<DemoBackdrop>().SortingLayerName = "Background";
         var hero = new GameObject("Hero").AddComponent<DemoFigure>();
         hero.Transform.Position = new Vector2(-5.2f, 0);
-        hero.Body = UIStyle.HeroColor(1);
+        hero.Body = DemoFigure.Hero;
         hero.SortingLayerName = "p1";
         var enemy = new GameObject("Enemy").AddComponent<DemoFigure>();
         enemy.Transform.Position = new Vector2(-1.2f, 0);
-        enemy.Body = UIStyle.EnemyColor(0);
+        enemy.Body = DemoFigure.Enemy;
         enemy.Lunge = true;
         enemy.SortingLayerName = "p2";
 
@@ -57,8 +57,8 @@ public static class EngineDemos
         UIBuild.Label(root, "Subtitle", "Toolkit preview  ·  <color=#FFC928FF>flat</color> vector art, <color=#38E1F0FF>clean</color> outlines",
             new Vector2(76, -180), new Vector2(1000, 60), UIStyle.Caption, FontFace.Bold, TextAnchor.MiddleLeft, UIStyle.Text.WithAlpha(0.85f), new Vector2(0, 1))
             .RectTransform.Pivot = new Vector2(0, 1);
-        UIBuild.Counter(root, "Coins", UIIcons.Coin, "12,450", new Vector2(-320, -50), 280, new Vector2(1, 1));
-        UIBuild.Counter(root, "Gems", UIIcons.Gem, "320", new Vector2(-70, -50), 220, new Vector2(1, 1));
+        UIBuild.Counter(root, "Stars", UIIcons.Star, "12,450", new Vector2(-320, -50), 280, new Vector2(1, 1));
+        UIBuild.Counter(root, "Hearts", UIIcons.Heart, "320", new Vector2(-70, -50), 220, new Vector2(1, 1));
         UIBuild.IconButton(root, "btnSettings", UIIcons.Settings, new Vector2(-640, -42), 92, UIStyle.NeutralButton, new Vector2(1, 1));
 
         // The panel: text with colour tags, buttons, a slider, a toggle, an input field.
@@ -91,9 +91,9 @@ public static class EngineDemos
             var card = UIBuild.Panel(content, "Card" + i, new Vector2(gap + i * (cardW + gap), 0), new Vector2(cardW, 236), UIStyle.CardStyle, new Vector2(0, 0.5f));
             card.RectTransform.Pivot = new Vector2(0, 0.5f);
             var c = card.RectTransform;
-            var portrait = UIBuild.Box(c, "Portrait", new Vector2(0, -12), new Vector2(cardW - 28, 128), UIStyle.Darker(UIStyle.HeroColor(i), 0.45f), new Vector2(0.5f, 1), 18);
+            var portrait = UIBuild.Box(c, "Portrait", new Vector2(0, -12), new Vector2(cardW - 28, 128), UIStyle.Darker(DemoFigure.Card(i), 0.45f), new Vector2(0.5f, 1), 18);
             portrait.RectTransform.Pivot = new Vector2(0.5f, 1);
-            UIBuild.Icon(portrait.RectTransform, "Figure", UIIcons.Fighter, Vector2.Zero, 114, UIStyle.HeroColor(i));
+            UIBuild.Icon(portrait.RectTransform, "Figure", UIIcons.Shield, Vector2.Zero, 114, DemoFigure.Card(i));
             if (i >= 5)
             {
                 portrait.GameObject.AddComponent<GrayscaleEffect>().Amount = 1f;

@@ -19,11 +19,11 @@ public sealed class FighterSkin : Behaviour
     /// from the hero's colours is taken.
     /// </summary>
     public static readonly Color[] EnemyBodies = BuildEnemyBodies();
-    public static readonly Color EnemyOutline = UIStyle.FighterOutline;
+    public static readonly Color EnemyOutline = FighterPalette.FighterOutline;
 
     static Color[] BuildEnemyBodies()
     {
-        var list = new List<Color>(UIStyle.EnemyColors) { UIStyle.MetalLight };
+        var list = new List<Color>(FighterPalette.EnemyColors) { FighterPalette.MetalLight };
         return list.ToArray();
     }
 

@@ -15,7 +15,7 @@ public static class ToastLane
     public const int SortingOrder = CanvasOrder.Toast;
 
     static readonly string[] SlotNames = { "coin", "health", "shield", "attack" };
-    static readonly string[] Icons = { UIIcons.Coin, UIIcons.Heart, UIIcons.Shield, UIIcons.Sword };
+    static readonly string[] Icons = { GameIcons.Coin, UIIcons.Heart, UIIcons.Shield, GameIcons.Sword };
 
     public static UIToast Build(Transform parent)
     {

@@ -131,8 +131,8 @@ public sealed class UINotEnoughCoin : Behaviour
         var content = frame.Content;
 
         var popup = frame.GameObject.AddComponent<UINotEnoughCoin>();
-        (popup.rectCoin, popup.textCoinCur, popup.textCoinNeed) = Kind(content, "rectCoin", "NOT ENOUGH COINS", UIIcons.Coin, UIStyle.Coin);
-        (popup.rectGem, popup.textGemCur, popup.textGemNeed) = Kind(content, "rectGem", "NOT ENOUGH GEMS", UIIcons.Gem, UIStyle.Gem);
+        (popup.rectCoin, popup.textCoinCur, popup.textCoinNeed) = Kind(content, "rectCoin", "NOT ENOUGH COINS", GameIcons.Coin, UIStyle.Coin);
+        (popup.rectGem, popup.textGemCur, popup.textGemNeed) = Kind(content, "rectGem", "NOT ENOUGH GEMS", GameIcons.Gem, UIStyle.Gem);
         popup.rectGem.GameObject.SetActive(false);
 
         var exit = UIBuild.IconButton(content, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));

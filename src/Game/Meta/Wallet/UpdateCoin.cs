@@ -101,7 +101,7 @@ public sealed class UpdateCoin : Behaviour
     public static UpdateCoin Build(Transform parent, string name, TypePurchase type, Vector2 position, float width, string plusName, Vector2? anchor = null)
     {
         var rt = UIBuild.Node(parent, name, position, new Vector2(width, 84), anchor);
-        var icon = type == TypePurchase.Gem ? UIIcons.Gem : UIIcons.Coin;
+        var icon = type == TypePurchase.Gem ? GameIcons.Gem : GameIcons.Coin;
         var value = UIBuild.Counter(rt, "pill", icon, "0", Vector2.Zero, width);
         // The number fills the room between the icon and the plus button.
         value.RectTransform.SizeDelta = new Vector2(width - 194, 70);

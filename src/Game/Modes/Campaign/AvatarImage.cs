@@ -31,7 +31,7 @@ public sealed class AvatarImage : Graphic
         var tint = PaintColor;
         var c = rect.Center;
         float r = MathF.Min(rect.Width, rect.Height) * 0.36f;
-        var ink = UIStyle.FighterOutline * tint;
+        var ink = FighterPalette.FighterOutline * tint;
         p.Circle(c, r * 1.12f, ink);
         p.Circle(c, r, body * tint);
         // A band in the hero's accent and the eye on the side it faces.

@@ -143,7 +143,7 @@ public sealed class UILose : Behaviour
         // Try again in the middle, the skip and the upgrade beside it; home and the heroes below.
         var replay = UIBuild.Button(c, "btnReplay", "TRY AGAIN", new Vector2(0, 190), new Vector2(420, 130), UIStyle.PrimaryButton, UIIcons.Play, Bottom);
         ui.btnReplay = replay;
-        var upgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(-382, 190), new Vector2(290, 112), UIStyle.SecondaryButton, UIIcons.Sword, Bottom);
+        var upgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(-382, 190), new Vector2(290, 112), UIStyle.SecondaryButton, GameIcons.Sword, Bottom);
         upgrade.OnClick.AddListener(ui.ClickUpgrade);
         var skip = UIBuild.Button(c, "btnSkip", "SKIP", new Vector2(382, 190), new Vector2(290, 112), UIStyle.SuccessButton, UIIcons.Video, Bottom);
         UIButton.BuildVeil(skip.RectTransform);
@@ -156,7 +156,7 @@ public sealed class UILose : Behaviour
         ui.btnToMenu = menu;
         var buyPart = UIBuild.Node(c, "rectBuyHero", new Vector2(150, 44), new Vector2(270, 104), Bottom);
         buyPart.GameObject.AddComponent<UIBuyHeroLose>();
-        var buy = UIBuild.Button(buyPart, "btnBuyHero", "HEROES", Vector2.Zero, new Vector2(270, 104), UIStyle.CoinButton, UIIcons.Fighter);
+        var buy = UIBuild.Button(buyPart, "btnBuyHero", "HEROES", Vector2.Zero, new Vector2(270, 104), UIStyle.CoinButton, GameIcons.Fighter);
         ui.btnBuyHero = buy;
 
         ui.animPop = frame.Animation!;

@@ -214,7 +214,7 @@ public sealed class UIWin : Behaviour
         }
 
         // The rewards: coins (counting up) and experience.
-        var coin = UIBuild.Counter(c, "rewardCoin", UIIcons.Coin, "+0", new Vector2(-170, 212), 300, Bottom);
+        var coin = UIBuild.Counter(c, "rewardCoin", GameIcons.Coin, "+0", new Vector2(-170, 212), 300, Bottom);
         coin.GameObject.Name = "textCoin";
         coin.Color = UIStyle.Coin; coin.OutlineColor = UIStyle.Ink; coin.OutlineWidth = 3f; coin.FontSize = UIStyle.Body;
         ui.textCoin = coin;

@@ -173,7 +173,7 @@ public static class FighterTemplates
             socket.Transform.SetParent(made[hand].Transform, false);
             foreach (var sp in specs)
                 if (sp.Id == hand) socket.Transform.LocalPosition = new Vector2(0, -(sp.To - sp.From).Length());
-            socket.AddComponent<TriggerWeapon>();
+            socket.AddComponent<TriggerWeapon>().bLeft = hand == BodyID.HandL;
         }
 
         var sensors = new GameObject(RgContainer.CheckGroundName);

@@ -8,7 +8,8 @@ namespace Ragfight;
 /// <summary>
 /// The campaign fight scene <c>Main</c> and its templates: the arena (floor, walls and ceiling on the shared
 /// layout), the fight camera, the scene managers, the spawn points and the HUD (the hero's and the enemy's
-/// health bars, the enemy strip, the level numbers, the fight clock and the joystick); the countdown and the
+/// health bars, the enemy strip, the level numbers, the fight clock, the joystick and the attack and weapon
+/// buttons), the weapon pick indicator and the arena's obstacles; the countdown and the
 /// enemy avatar templates; and the developer scene "CampaignTest".
 /// </summary>
 public static class CampaignScene
@@ -73,6 +74,8 @@ public static class CampaignScene
         gm.AddComponent<ObjectManager>();
         Mvk.Build(gm.Transform);
         gm.AddComponent<WeaponManager>();
+        PlayerWeaponPick.Build(parts.buttons);
+        gm.AddComponent<ArenaObstacles>();
         gm.AddComponent<PropertisContact>();
         var spawner = gm.AddComponent<EnemySpawner>();
         spawner.posStart = points;
@@ -128,6 +131,7 @@ public static class CampaignScene
         public Mask? maskUIGame;
         public EnemyTarget? enemyTarget;
         public RectTransform? hud;
+        public PlayerButtonConnect? buttons;
     }
 
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Top = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
@@ -185,6 +189,9 @@ public static class CampaignScene
         var side = root.GameObject.AddComponent<JoystickSetting>();
         side.joyLeft = joyL.GameObject;
         side.joyRight = joyR.GameObject;
+
+        // The attack and weapon buttons, opposite the joystick.
+        parts.buttons = PlayerButtonConnect.Build(root);
 
         parts.rectUI = UIBuild.Fill(canvas.RectTransform, "rectUI");
         parts.rectHUD = UIBuild.Fill(canvas.RectTransform, "rectHUD");

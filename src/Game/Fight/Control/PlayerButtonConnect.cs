@@ -114,7 +114,7 @@ public sealed class PlayerButtonConnect : Behaviour
         face.OutlineColor = UIStyle.Ink.WithAlpha(0.85f);
         face.OutlineWidth = 4f;
         var icon = UIBuild.Node(lit, "Icon", Vector2.Zero, new Vector2(d * 0.55f)).GameObject.AddComponent<Image>();
-        icon.SpriteName = UIIcons.Sword;
+        icon.SpriteName = GameIcons.Sword;
         icon.Color = style.Text;
         icon.RaycastTarget = false;
         if (!dimBase)

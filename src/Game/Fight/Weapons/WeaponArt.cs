@@ -18,7 +18,7 @@ public sealed class WeaponArt : WorldRenderer
     public float width = 0.34f;
     /// <summary>0 plain; higher tiers add a guard, a second blade, more spikes.</summary>
     public int tier;
-    public Color grip = UIStyle.GripColors[0];
+    public Color grip = FighterPalette.GripColors[0];
 
     static readonly Color Ink = new(0.1f, 0.1f, 0.13f);
     public const float GripFrom = -0.55f, GripTo = 0.3f;
@@ -46,7 +46,7 @@ public sealed class WeaponArt : WorldRenderer
         for (float x = GripFrom + 0.18f; x < GripTo - 0.1f; x += 0.2f)
             p.Line(new Vector2(x, -0.09f), new Vector2(x + 0.08f, 0.09f), 0.04f, Ink.WithAlpha(0.5f));
         p.Circle(new Vector2(GripFrom - 0.06f, 0), 0.16f, Ink);
-        p.Circle(new Vector2(GripFrom - 0.06f, 0), 0.1f, UIStyle.MetalDark);
+        p.Circle(new Vector2(GripFrom - 0.06f, 0), 0.1f, FighterPalette.MetalDark);
     }
 
     void Sword(Painter p)
@@ -60,12 +60,12 @@ public sealed class WeaponArt : WorldRenderer
         blade[4] = new Vector2(GripTo, -w / 2f);
         p.Polygon(blade, Ink);
         for (int i = 0; i < 5; i++) blade[i] = Vector2.Lerp(blade[i], new Vector2((GripTo + length) / 2f, 0), 0.08f);
-        p.Polygon(blade, UIStyle.MetalLight);
-        p.Line(new Vector2(GripTo + 0.2f, 0), new Vector2(length - w * 1.3f, 0), 0.05f, UIStyle.Metal);
+        p.Polygon(blade, FighterPalette.MetalLight);
+        p.Line(new Vector2(GripTo + 0.2f, 0), new Vector2(length - w * 1.3f, 0), 0.05f, FighterPalette.Metal);
         Grip(p);
         float guard = 0.4f + 0.12f * MathF.Min(tier, 3);
         p.Line(new Vector2(GripTo, -guard), new Vector2(GripTo, guard), 0.22f, Ink);
-        p.Line(new Vector2(GripTo, -guard + 0.05f), new Vector2(GripTo, guard - 0.05f), 0.12f, tier >= 2 ? grip : UIStyle.Metal);
+        p.Line(new Vector2(GripTo, -guard + 0.05f), new Vector2(GripTo, guard - 0.05f), 0.12f, tier >= 2 ? grip : FighterPalette.Metal);
     }
 
     void Axe(Painter p)
@@ -88,14 +88,14 @@ public sealed class WeaponArt : WorldRenderer
         p.Polygon(head, Ink);
         var c = new Vector2((x0 + x1) / 2f, h * 0.55f);
         for (int i = 0; i < 4; i++) head[i] = Vector2.Lerp(head[i], c, 0.16f);
-        p.Polygon(head, UIStyle.Metal);
-        p.Line(new Vector2(x0 - 0.1f, h * 1.08f), new Vector2(x1 + 0.1f, h * 1.17f), 0.07f, UIStyle.MetalLight);
+        p.Polygon(head, FighterPalette.Metal);
+        p.Line(new Vector2(x0 - 0.1f, h * 1.08f), new Vector2(x1 + 0.1f, h * 1.17f), 0.07f, FighterPalette.MetalLight);
     }
 
     void Handle(Painter p, float to)
     {
         p.Line(new Vector2(GripTo - 0.1f, 0), new Vector2(to, 0), 0.26f, Ink);
-        p.Line(new Vector2(GripTo - 0.1f, 0), new Vector2(to - 0.03f, 0), 0.16f, UIStyle.MetalDark);
+        p.Line(new Vector2(GripTo - 0.1f, 0), new Vector2(to - 0.03f, 0), 0.16f, FighterPalette.MetalDark);
         Grip(p);
     }
 
@@ -106,8 +106,8 @@ public sealed class WeaponArt : WorldRenderer
         var c = new Vector2(length - r, 0);
         if (spikes > 0) Spikes(p, c, r, spikes);
         p.RoundedRect(new Vector2(length - 2.4f * r, -r * 0.8f), new Vector2(2.4f * r, 1.6f * r), r * 0.7f, Ink);
-        p.RoundedRect(new Vector2(length - 2.4f * r + 0.06f, -r * 0.8f + 0.06f), new Vector2(2.4f * r - 0.12f, 1.6f * r - 0.12f), r * 0.6f, UIStyle.Metal);
-        p.Line(new Vector2(length - 2.1f * r, r * 0.35f), new Vector2(length - 0.5f * r, r * 0.35f), 0.06f, UIStyle.MetalLight);
+        p.RoundedRect(new Vector2(length - 2.4f * r + 0.06f, -r * 0.8f + 0.06f), new Vector2(2.4f * r - 0.12f, 1.6f * r - 0.12f), r * 0.6f, FighterPalette.Metal);
+        p.Line(new Vector2(length - 2.1f * r, r * 0.35f), new Vector2(length - 0.5f * r, r * 0.35f), 0.06f, FighterPalette.MetalLight);
     }
 
     static void Spikes(Painter p, Vector2 c, float r, int n)
@@ -128,7 +128,7 @@ public sealed class WeaponArt : WorldRenderer
     void Link(Painter p)
     {
         p.RoundedRect(new Vector2(-0.05f, -0.1f), new Vector2(length + 0.1f, 0.2f), 0.1f, Ink);
-        p.RoundedRect(new Vector2(0.01f, -0.05f), new Vector2(length - 0.02f, 0.1f), 0.05f, UIStyle.MetalDark);
+        p.RoundedRect(new Vector2(0.01f, -0.05f), new Vector2(length - 0.02f, 0.1f), 0.05f, FighterPalette.MetalDark);
     }
 
     void Ball(Painter p)
@@ -136,7 +136,7 @@ public sealed class WeaponArt : WorldRenderer
         float r = width;
         Spikes(p, Vector2.Zero, r, 8 + 2 * tier);
         p.Circle(Vector2.Zero, r, Ink);
-        p.Circle(Vector2.Zero, r - 0.07f, UIStyle.Metal);
-        p.Circle(new Vector2(-r * 0.3f, r * 0.3f), r * 0.3f, UIStyle.MetalLight);
+        p.Circle(Vector2.Zero, r - 0.07f, FighterPalette.Metal);
+        p.Circle(new Vector2(-r * 0.3f, r * 0.3f), r * 0.3f, FighterPalette.MetalLight);
     }
 }

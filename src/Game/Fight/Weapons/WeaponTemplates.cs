@@ -49,7 +49,7 @@ public static class WeaponTemplates
     public static GameObject Build(WeaponID id)
     {
         var (piece, tier, length, width, type) = Look(id);
-        var grip = UIStyle.GripColors[(int)id % UIStyle.GripColors.Length];
+        var grip = FighterPalette.GripColors[(int)id % FighterPalette.GripColors.Length];
 
         var root = new GameObject(id.ToString()) { Layer = FightLayers.Default, Tag = WeaponControl.TagWeapon };
         var body = root.AddComponent<Rigidbody2D>();

@@ -136,7 +136,7 @@ public sealed class GiftManager : Behaviour
     public static GameObject Build()
     {
         var root = new GameObject("GiftManager");
-        var canvas = UIBuild.Canvas("Canvas", CanvasOrder.Popup);
+        var canvas = UIBuild.Canvas("GiftCanvas", CanvasOrder.Popup);
         canvas.Transform.SetParent(root.Transform, false);
         root.AddComponent<GiftManager>();
         return root;

@@ -51,11 +51,11 @@ public static class RewardPreviews
     {
         TypeReward.Health => UIIcons.Heart,
         TypeReward.Shield => UIIcons.Shield,
-        TypeReward.Attack => UIIcons.Sword,
-        TypeReward.Gem => UIIcons.Gem,
+        TypeReward.Attack => GameIcons.Sword,
+        TypeReward.Gem => GameIcons.Gem,
         TypeReward.Exp => UIIcons.Star,
         TypeReward.Stamina => UIIcons.Play,
-        _ => UIIcons.Coin,
+        _ => GameIcons.Coin,
     };
 
     public static Color Tint(TypeReward kind) => kind switch
@@ -94,7 +94,7 @@ public static class RewardPreviews
             // A fan of coins, the middle one in front.
             float x = (i - (coins - 1) / 2f) * c * 0.34f;
             float y = side * 0.1f - MathF.Abs(i - (coins - 1) / 2f) * c * 0.12f;
-            UIBuild.Icon(root, "coin" + i, UIIcons.Coin, new Vector2(x, y), c).RaycastTarget = false;
+            UIBuild.Icon(root, "coin" + i, GameIcons.Coin, new Vector2(x, y), c).RaycastTarget = false;
         }
         root.GameObject.AddComponent<RollGold>().textCoin = amount;
         return root.GameObject;

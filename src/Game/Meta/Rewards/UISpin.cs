@@ -76,7 +76,7 @@ public sealed class UISpin : Behaviour
 
         // Paid: a coin spin and a video spin (3 a day). Free: one free spin and one free video spin.
         var paid = UIBuild.Node(c, "paid", new Vector2(430, -60), new Vector2(480, 460));
-        var buy = UIBuild.Button(paid, "btnBuy", "SPIN", new Vector2(0, 110), new Vector2(440, 140), UIStyle.CoinButton, UIIcons.Coin);
+        var buy = UIBuild.Button(paid, "btnBuy", "SPIN", new Vector2(0, 110), new Vector2(440, 140), UIStyle.CoinButton, GameIcons.Coin);
         UIButton.BuildVeil(buy.RectTransform);
         manager.btnBuy = buy.GameObject.AddComponent<UIButton>();
         manager.textPrice = UIBuild.Label(paid, "textPrice", "1,000", new Vector2(0, 10), new Vector2(440, 50), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.Coin);

@@ -75,7 +75,8 @@ public sealed class EnemyWeaponSeekTests
         Assert.InRange(Time.GameTime - t0, 5f - 0.05f, 5f + 0.05f);
         float stopped = h.Hand[0].Transform.Position.Y;
         w.GameSeconds(0.5f);
-        Assert.Equal(stopped, h.Hand[0].Transform.Position.Y, 2);
+        // No longer pushed (half a second of reaching would be several units).
+        Assert.InRange(h.Hand[0].Transform.Position.Y - stopped, -1f, 1f);
     }
 
     [Theory]

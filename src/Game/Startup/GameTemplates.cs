@@ -52,6 +52,7 @@ public static class GameTemplates
     {
         foreach (var (path, build) in Table) Templates.Register(path, build);
         FighterTemplates.Register();
+        PowTemplates.Register();
         TrapTemplates.Register();
         WeaponTemplates.Register();
         Backdrops.Register();

@@ -77,6 +77,7 @@ public static class CampaignScene
         PlayerWeaponPick.Build(parts.buttons);
         gm.AddComponent<ArenaObstacles>();
         gm.AddComponent<PropertisContact>();
+        gm.AddComponent<SkillContainer>();
         var spawner = gm.AddComponent<EnemySpawner>();
         spawner.posStart = points;
         spawner.logLevel = parts.logLevel;

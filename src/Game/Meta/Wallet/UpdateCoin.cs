@@ -108,7 +108,7 @@ public sealed class UpdateCoin : Behaviour
         value.RectTransform.AnchoredPosition = new Vector2(15, 0);
         value.OutlineColor = UIStyle.Ink;
         value.OutlineWidth = 2f;
-        var plus = UIBuild.IconButton(rt, plusName, UIIcons.Plus, new Vector2(-8, 0), 70, UIStyle.SuccessButton, new Vector2(1, 0.5f));
+        var plus = UIBuild.IconButton(rt, plusName, UIIcons.Plus, new Vector2(-8, 0), 70, style: UIStyle.SuccessButton, anchor: new Vector2(1, 0.5f));
         plus.RectTransform.Pivot = new Vector2(1, 0.5f);
         var counter = rt.GameObject.AddComponent<UpdateCoin>();
         counter.Type = type;

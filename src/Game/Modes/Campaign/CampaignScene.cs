@@ -193,11 +193,11 @@ public static class CampaignScene
         var levels = UIBuild.Panel(root, "LogLevel", new Vector2(0, -24), new Vector2(430, 96), UIStyle.ChipStyle, Top);
         levels.RectTransform.Pivot = new Vector2(0.5f, 1);
         var log = levels.GameObject.AddComponent<Hud.LogLevel>();
-        log.textlate = UIBuild.Label(levels.RectTransform, "textlate", "0", new Vector2(-150, 0), new Vector2(100, 80), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        log.textlate = UIBuild.Label(levels.RectTransform, "textlate", "0", new Vector2(-150, 0), new Vector2(100, 80), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         var cur = UIBuild.Box(levels.RectTransform, "current", Vector2.Zero, new Vector2(150, 80), UIStyle.Primary, radius: 24);
         cur.OutlineColor = UIStyle.Ink; cur.OutlineWidth = 4; cur.RaycastTarget = false;
         log.textCur = UIBuild.Title(cur.RectTransform, "textCur", "1", Vector2.Zero, new Vector2(140, 76), UIStyle.Heading);
-        log.textNext = UIBuild.Label(levels.RectTransform, "textNext", "2", new Vector2(150, 0), new Vector2(100, 80), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        log.textNext = UIBuild.Label(levels.RectTransform, "textNext", "2", new Vector2(150, 0), new Vector2(100, 80), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         parts.logLevel = log;
         var clock = UIBuild.Title(root, "textTime", "00:00", new Vector2(0, -130), new Vector2(260, 70), UIStyle.Heading, anchor: Top);
         parts.textTime = clock;
@@ -253,9 +253,9 @@ public static class CampaignScene
         fx.GameObject.SetActive(false);
         flash = fx;
         var align = right ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
-        value = UIBuild.Label(p, right ? "textHp" : "textHealth", "", new Vector2(0, 36), new Vector2(560, 40), UIStyle.Caption, UIStyle.TitleFace, align);
+        value = UIBuild.Label(p, right ? "textHp" : "textHealth", "", new Vector2(0, 36), new Vector2(560, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: align);
         value.OutlineColor = UIStyle.Ink; value.OutlineWidth = 3;
-        ratio = UIBuild.Label(bar.RectTransform.ParentRect!, right ? "textRatio" : "textRatioHealth", "100%", Vector2.Zero, new Vector2(560, 46), UIStyle.Caption, UIStyle.TitleFace);
+        ratio = UIBuild.Label(bar.RectTransform.ParentRect!, right ? "textRatio" : "textRatioHealth", "100%", Vector2.Zero, new Vector2(560, 46), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
         ratio.OutlineColor = UIStyle.Ink; ratio.OutlineWidth = 3;
     }
 

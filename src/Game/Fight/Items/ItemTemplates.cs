@@ -77,7 +77,7 @@ public static class ItemTemplates
             var count = UIBuild.Box(face.RectTransform, "rectCount", new Vector2(52, 52), new Vector2(56, 56), UIStyle.Primary, radius: 28);
             count.RaycastTarget = false;
             btn.rectCount = count.GameObject;
-            btn.textCount = UIBuild.Title(count.RectTransform, "textCount", "0", Vector2.Zero, new Vector2(56, 56), UIStyle.Caption);
+            btn.textCount = UIBuild.Title(count.RectTransform, "textItemCount", "0", Vector2.Zero, new Vector2(56, 56), UIStyle.Caption);
             var video = UIBuild.Box(face.RectTransform, "rectVideo", new Vector2(52, 52), new Vector2(60, 60), UIStyle.Secondary, radius: 30);
             video.RaycastTarget = false;
             var vi = UIBuild.Icon(video.RectTransform, "icon", UIIcons.Video, Vector2.Zero, 40);

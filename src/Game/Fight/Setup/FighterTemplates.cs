@@ -214,7 +214,7 @@ public static class FighterTemplates
     }
 
     /// <summary>The hero's Pow attach points and its victory pose.</summary>
-    static void AttachPow(GameObject root, Dictionary<BodyID, PartBody> made, Spec[] specs, CharacterID id)
+    static void AttachPow(GameObject root, Dictionary<BodyID, PartBody> made, LimbLayout[] specs, CharacterID id)
     {
         root.AddComponent<PunchConnect>().tHand = made[BodyID.HandR].Transform;
         var chest = new GameObject("posConnect");

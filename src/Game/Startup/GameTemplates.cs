@@ -23,6 +23,9 @@ public static class GameTemplates
         (UIConfirmUnlockCharacter.TemplatePath, UIConfirmUnlockCharacter.Build),
         (UICharacterShow.TemplatePath, UICharacterShow.Build),
         (HeroScreen.TemplatePath, HeroScreen.Build),
+        (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
+        (UIRateUS.TemplatePath, UIRateUS.Build),
+        (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes
         (UIReady.TemplatePath, UIReady.Build),
         (UIEnemyStatus.TemplatePath, UIEnemyStatus.Build),

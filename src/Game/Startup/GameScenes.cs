@@ -17,6 +17,7 @@ public static class GameScenes
         [SceneName.Main] = CampaignScene.Build,
         [SceneName.Upgrade] = UpgradeScene.Build,
         [SceneName.Map] = MapScene.Build,
+        [SceneName.Setting] = SettingScene.Build,
     };
 
     public static void RegisterAll()

@@ -18,6 +18,7 @@ public static class GameScenes
         [SceneName.Upgrade] = UpgradeScene.Build,
         [SceneName.Map] = MapScene.Build,
         [SceneName.Setting] = SettingScene.Build,
+        [SceneName.StartGame] = StartGameScene.Build,
     };
 
     public static void RegisterAll()

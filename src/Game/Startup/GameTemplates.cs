@@ -24,6 +24,7 @@ public static class GameTemplates
         (UICharacterShow.TemplatePath, UICharacterShow.Build),
         (HeroScreen.TemplatePath, HeroScreen.Build),
         (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
+        (UITutorialFight.TemplatePath, UITutorialFight.Build),
         (UIRateUS.TemplatePath, UIRateUS.Build),
         (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes

@@ -30,6 +30,7 @@ public static class MenuScene
         new GameObject("PopupManager").AddComponent<PopupManager>();
         new GameObject("PlayerLevelManager").AddComponent<PlayerLevelManager>();
         new GameObject("AllinOneManager").AddComponent<AllinOneManager>();
+        new GameObject("StartGame").AddComponent<StartGame>();
 
         var canvas = UIBuild.Canvas("Canvas");
         var root = canvas.RectTransform;

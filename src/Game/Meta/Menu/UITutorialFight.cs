@@ -93,8 +93,9 @@ public sealed class UITutorialFight : Behaviour
         var root = canvas.RectTransform;
         root.Stretch();
         var ui = root.GameObject.AddComponent<UITutorialFight>();
-        var upgrade = Hint(root, "panel0", "UPGRADE YOUR HERO FIRST!", new Vector2(0.5f, 0f), new Vector2(-80, 330), -90f);
-        var fight = Hint(root, "panel1", "NOW GO AND FIGHT!", new Vector2(1f, 0f), new Vector2(-370, 620), -90f);
+        // Left of the carousel's upgrade button, pointing right at it; above the campaign card's fight button, pointing down.
+        var upgrade = Hint(root, "panel0", "UPGRADE YOUR HERO FIRST!", new Vector2(0.5f, 1f), new Vector2(-120, -450), new Vector2(370, 60), 0f);
+        var fight = Hint(root, "panel1", "NOW GO AND FIGHT!", new Vector2(1f, 0f), new Vector2(-367, 330), new Vector2(0, -60), -90f);
         fight.GameObject.SetActive(false);
         upgrade.GameObject.SetActive(false);
         ui.panels = [upgrade, fight];
@@ -103,8 +104,8 @@ public sealed class UITutorialFight : Behaviour
         return root.GameObject;
     }
 
-    /// <summary>A bubble with its text and an arrow under it that points down at the control.</summary>
-    static Transform Hint(RectTransform root, string name, string text, Vector2 anchor, Vector2 at, float arrowDegrees)
+    /// <summary>A bubble with its text and an arrow beside it that points at the control.</summary>
+    static Transform Hint(RectTransform root, string name, string text, Vector2 anchor, Vector2 at, Vector2 arrowAt, float arrowDegrees)
     {
         var node = UIBuild.Node(root, name, at, new Vector2(620, 260), anchor);
         var bubble = UIBuild.Box(node, "bubble", new Vector2(0, 60), new Vector2(600, 120), UIStyle.Coin, null, 36);
@@ -115,7 +116,7 @@ public sealed class UITutorialFight : Behaviour
         bubble.RaycastTarget = false;
         var l = UIBuild.Label(bubble.RectTransform, "text", text, Vector2.Zero, new Vector2(560, 100), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.TextDark);
         l.ShrinkToFit = true;
-        var arrow = UIBuild.Icon(node, "arrow", UIIcons.Play, new Vector2(0, -60), 110, UIStyle.Coin);
+        var arrow = UIBuild.Icon(node, "arrow", UIIcons.Play, arrowAt, 110, UIStyle.Coin);
         arrow.Transform.LocalRotation = arrowDegrees;
         arrow.RaycastTarget = false;
         return node;

@@ -58,8 +58,7 @@ public sealed class LevelManager : Behaviour
         {
             curLEVEL = next;
             currentMode = next.Mode;
-            // The record's number decides its map on both roads (the campaign card's record names map 1).
-            currentMap = Math.Clamp(LevelRule.FromCampaign(Math.Max(1, next.Level)).MapNumber, 1, numberMap) - 1;
+            currentMap = Math.Clamp(next.iIDMap, 1, numberMap) - 1;
         }
         else
         {

@@ -51,8 +51,8 @@ public sealed class UpdateCantro : Behaviour
         var top = new Vector2(0.5f, 1f);
         var title = UIBuild.Title(panel, "title", "New version", new Vector2(0f, -45f), new Vector2(880f, 110f), UIStyle.Title, anchor: top);
         title.Color = UIStyle.Primary;
-        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 75f), new Vector2(860f, 180f), UIStyle.Body, UIStyle.BodyFace,
-            TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 75f), new Vector2(860f, 180f), fontSize: UIStyle.Body, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted);
         text.ShrinkToFit = true;
 
         var cantro = frame.GameObject.AddComponent<UpdateCantro>();

@@ -44,6 +44,8 @@ public static class GameTemplates
         (UILastHit.TemplatePath, UILastHit.Build),
         (UIFinishHim.TemplatePath, UIFinishHim.Build),
         (PanelTutorial.TemplatePath, PanelTutorial.Build),
+        (WeaponPlayer.TemplatePath, WeaponPlayer.Build),
+        (TriggerObject.TemplatePath, TriggerObject.Build),
         // Services
         (AllInOne.TemplatePath, AllInOne.Build),
         (UpdateCantro.TemplatePath, UpdateCantro.Build),
@@ -55,6 +57,7 @@ public static class GameTemplates
         foreach (var (path, build) in Table) Templates.Register(path, build);
         FighterTemplates.Register();
         TrapTemplates.Register();
+        WeaponTemplates.Register();
         Backdrops.Register();
         HeroesContent.RegisterFigures();
     }

@@ -329,8 +329,11 @@ public sealed class BodyHit : Behaviour
         effects?.TextDame(root.Position, hit.Damage, bPlayer, cacheDefence!.bMax);
     }
 
-    /// <summary>The last enemy of a level goes out in the cinematic; any other breaks up at once.</summary>
-    void EnemyKilled()
+    /// <summary>
+    /// The last enemy of a level goes out in the cinematic; any other breaks up at once. Also the end of an enemy
+    /// that a trap brought to nothing.
+    /// </summary>
+    public void EnemyKilled()
     {
         var logic = LogicEnemy.Instance;
         if (logic is not null && logic.CheckCinematic())

@@ -11,6 +11,8 @@ public sealed class PropertisContact : Behaviour
     public readonly List<Action<object?>> upATK = new();
     public readonly List<Action<object?>> upSpeed = new();
     public Action<object?>? activeShield;
+    /// <summary>The hero's hand sockets: [0] the left, [1] the right.</summary>
+    public readonly Transform?[] posWp = new Transform?[2];
     /// <summary>A shield granted by the hub is running.</summary>
     public bool bShieldRunning;
 
@@ -20,6 +22,7 @@ public sealed class PropertisContact : Behaviour
     public void RegisterRestoreHealth(Action<object?> callback) => restoreHealth = callback;
     public void RegisterUpATK(Action<object?> callback) { if (callback is not null) upATK.Add(callback); }
     public void RegisterUpSpeed(Action<object?> callback) { if (callback is not null) upSpeed.Add(callback); }
+    public void RegisterPosWp(int slot, Transform socket) { if ((uint)slot < (uint)posWp.Length) posWp[slot] = socket; }
     public void RegisterActiveShield(Action<object?> callback) => activeShield = callback;
 
     /// <summary>Raises the hero's shield for <paramref name="seconds"/> of game time.</summary>

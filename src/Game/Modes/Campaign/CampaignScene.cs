@@ -8,7 +8,8 @@ namespace Ragfight;
 /// <summary>
 /// The campaign fight scene <c>Main</c> and its templates: the arena (floor, walls and ceiling on the shared
 /// layout), the fight camera, the scene managers, the spawn points and the HUD (the hero's and the enemy's
-/// health bars, the enemy strip, the level numbers, the fight clock and the joystick); the countdown and the
+/// health bars, the enemy strip, the level numbers, the fight clock, the joystick and the attack and weapon
+/// buttons), the weapon pick indicator and the arena's obstacles; the countdown and the
 /// enemy avatar templates; and the developer scene "CampaignTest".
 /// </summary>
 public static class CampaignScene
@@ -73,6 +74,9 @@ public static class CampaignScene
         gm.AddComponent<ObjectManager>();
         Mvk.Build(gm.Transform);
         gm.AddComponent<WeaponManager>();
+        PlayerWeaponPick.Build(parts.buttons);
+        gm.AddComponent<ArenaObstacles>();
+        gm.AddComponent<WeaponDevKey>();
         gm.AddComponent<PropertisContact>();
         var spawner = gm.AddComponent<EnemySpawner>();
         spawner.posStart = points;
@@ -128,6 +132,7 @@ public static class CampaignScene
         public Mask? maskUIGame;
         public EnemyTarget? enemyTarget;
         public RectTransform? hud;
+        public PlayerButtonConnect? buttons;
     }
 
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Top = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
@@ -166,11 +171,11 @@ public static class CampaignScene
         var levels = UIBuild.Panel(root, "LogLevel", new Vector2(0, -24), new Vector2(430, 96), UIStyle.ChipStyle, Top);
         levels.RectTransform.Pivot = new Vector2(0.5f, 1);
         var log = levels.GameObject.AddComponent<Hud.LogLevel>();
-        log.textlate = UIBuild.Label(levels.RectTransform, "textlate", "0", new Vector2(-150, 0), new Vector2(100, 80), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        log.textlate = UIBuild.Label(levels.RectTransform, "textlate", "0", new Vector2(-150, 0), new Vector2(100, 80), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         var cur = UIBuild.Box(levels.RectTransform, "current", Vector2.Zero, new Vector2(150, 80), UIStyle.Primary, radius: 24);
         cur.OutlineColor = UIStyle.Ink; cur.OutlineWidth = 4; cur.RaycastTarget = false;
         log.textCur = UIBuild.Title(cur.RectTransform, "textCur", "1", Vector2.Zero, new Vector2(140, 76), UIStyle.Heading);
-        log.textNext = UIBuild.Label(levels.RectTransform, "textNext", "2", new Vector2(150, 0), new Vector2(100, 80), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        log.textNext = UIBuild.Label(levels.RectTransform, "textNext", "2", new Vector2(150, 0), new Vector2(100, 80), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         parts.logLevel = log;
         var clock = UIBuild.Title(root, "textTime", "00:00", new Vector2(0, -130), new Vector2(260, 70), UIStyle.Heading, anchor: Top);
         parts.textTime = clock;
@@ -185,6 +190,9 @@ public static class CampaignScene
         var side = root.GameObject.AddComponent<JoystickSetting>();
         side.joyLeft = joyL.GameObject;
         side.joyRight = joyR.GameObject;
+
+        // The attack and weapon buttons, opposite the joystick.
+        parts.buttons = PlayerButtonConnect.Build(root);
 
         parts.rectUI = UIBuild.Fill(canvas.RectTransform, "rectUI");
         parts.rectHUD = UIBuild.Fill(canvas.RectTransform, "rectHUD");
@@ -220,9 +228,9 @@ public static class CampaignScene
         fx.GameObject.SetActive(false);
         flash = fx;
         var align = right ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
-        value = UIBuild.Label(p, right ? "textHp" : "textHealth", "", new Vector2(0, 36), new Vector2(560, 40), UIStyle.Caption, UIStyle.TitleFace, align);
+        value = UIBuild.Label(p, right ? "textHp" : "textHealth", "", new Vector2(0, 36), new Vector2(560, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: align);
         value.OutlineColor = UIStyle.Ink; value.OutlineWidth = 3;
-        ratio = UIBuild.Label(bar.RectTransform.ParentRect!, right ? "textRatio" : "textRatioHealth", "100%", Vector2.Zero, new Vector2(560, 46), UIStyle.Caption, UIStyle.TitleFace);
+        ratio = UIBuild.Label(bar.RectTransform.ParentRect!, right ? "textRatio" : "textRatioHealth", "100%", Vector2.Zero, new Vector2(560, 46), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
         ratio.OutlineColor = UIStyle.Ink; ratio.OutlineWidth = 3;
     }
 

@@ -136,14 +136,14 @@ public sealed class EnemyManager : Behaviour
 
     public void SendHealthEnemy(string text, float ratio)
     {
-        if (textHp.IsAlive()) textHp.Text = text;
+        if (textHp.IsAlive()) textHp.Text = HealthLabel.Text(text);
         SetFill(ratio);
         if (imgFillEffect.IsAlive())
         {
             imgFillEffect.GameObject.SetActive(true);
             TaskUtil.ScheduleWithTimeScale(this, resetFlash ??= Reset, FlashTime);
         }
-        if (textRatio.IsAlive()) textRatio.Text = ((int)(ratio * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        if (textRatio.IsAlive()) textRatio.Text = ((int)((ratio > 0f ? ratio : 0f) * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
     }
 
     void SetFill(float ratio)

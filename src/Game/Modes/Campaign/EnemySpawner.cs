@@ -135,6 +135,7 @@ public sealed class EnemySpawner : Behaviour
         var enemy = template.Instantiate(null, at + new Vector2(0f, lift), 0f, scale);
         if (enemy is null) return;
         currentEnemy = enemy;
+        if (boss) enemy.GetComponent<FighterSkin>()?.MarkBoss();
 
         var weapon = BadLogic.bTutorial ? WeaponID.W8
             : spawner is not null && indexEnemy < spawner.levelConfig.list_weaponID.Count ? spawner.levelConfig.list_weaponID[indexEnemy] : WeaponID.None;

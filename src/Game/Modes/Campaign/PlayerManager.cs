@@ -31,7 +31,7 @@ public sealed class PlayerManager : Behaviour
         var text = param as string ?? "";
         int at = text.IndexOf('_');
         var health = at < 0 ? text : text[..at];
-        if (textHealth.IsAlive()) textHealth.Text = "HP" + health;
+        if (textHealth.IsAlive()) textHealth.Text = HealthLabel.Text(health);
         if (at < 0 || !float.TryParse(text.AsSpan(at + 1), System.Globalization.NumberStyles.Float, CultureInfo.InvariantCulture, out var ratio))
         {
             Log.Warning("PlayerManager: no health ratio in '" + text + "'");

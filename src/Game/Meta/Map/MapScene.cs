@@ -256,7 +256,7 @@ public static class MapScene
 
     static readonly (UPGRADE_TYPE type, string caption, string icon, Color color, int price)[] Boosts =
     [
-        (UPGRADE_TYPE.ATK, "ATK", UIIcons.Sword, UIStyle.Danger, 20),
+        (UPGRADE_TYPE.ATK, "ATK", GameIcons.Sword, UIStyle.Danger, 20),
         (UPGRADE_TYPE.DEF, "DEF", UIIcons.Shield, UIStyle.Secondary, 20),
         (UPGRADE_TYPE.HP, "HP", UIIcons.Heart, UIStyle.Success, 25),
         (UPGRADE_TYPE.SPEED, "SPEED", UIIcons.Play, UIStyle.Coin, 15),
@@ -319,7 +319,7 @@ public static class MapScene
 
         var gem = UIBuild.Box(c, "rectGem", new Vector2(0, 16), new Vector2(150, 50), UIStyle.Ink, Bottom, 25);
         gem.RaycastTarget = false;
-        UIBuild.Icon(gem.RectTransform, "icon", UIIcons.Gem, new Vector2(-44, 0), 38);
+        UIBuild.Icon(gem.RectTransform, "icon", GameIcons.Gem, new Vector2(-44, 0), 38);
         var text = UIBuild.Label(gem.RectTransform, "textGem", "", new Vector2(18, 0), new Vector2(90, 44), UIStyle.Caption, UIStyle.TitleFace);
         var video = UIBuild.Box(c, "rectVideo", new Vector2(0, 16), new Vector2(150, 50), UIStyle.Success, Bottom, 25);
         video.RaycastTarget = false;

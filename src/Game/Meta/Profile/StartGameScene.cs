@@ -54,7 +54,7 @@ public static class StartGameScene
         var vip = UIBuild.Node(ring.RectTransform, "VipAvatar", new Vector2(110, -110), new Vector2(100, 100)).GameObject.AddComponent<Image>();
         vip.RaycastTarget = false;
         vip.GameObject.AddComponent<VipAvatar>().img = vip;
-        ui.btnAvatar = Wrap(UIBuild.Button(c, "btnAvatar", "AVATAR", new Vector2(-350, -200), new Vector2(300, 100), UIStyle.SecondaryButton, UIIcons.Fighter));
+        ui.btnAvatar = Wrap(UIBuild.Button(c, "btnAvatar", "AVATAR", new Vector2(-350, -200), new Vector2(300, 100), UIStyle.SecondaryButton, GameIcons.Fighter));
 
         var nameRow = UIBuild.Panel(c, "name", new Vector2(170, 170), new Vector2(640, 110), UIStyle.InsetStyle);
         ui.textName = UIBuild.Label(nameRow.RectTransform, "textName", "", new Vector2(30, 0), new Vector2(470, 90), UIStyle.Body + 4, UIStyle.TitleFace, TextAnchor.MiddleLeft,
@@ -102,7 +102,7 @@ public static class StartGameScene
 
         var change = UIBuild.Fill(c, "rectChangeName");
         ui.rectChangeName = change;
-        var pay = UIBuild.Button(change, "btnChangeName", "", new Vector2(0, 60), new Vector2(420, 120), UIStyle.CoinButton, UIIcons.Coin, Bottom);
+        var pay = UIBuild.Button(change, "btnChangeName", "", new Vector2(0, 60), new Vector2(420, 120), UIStyle.CoinButton, GameIcons.Coin, Bottom);
         ui.btnChangeName = Wrap(pay);
         ui.textPrice = pay.RectTransform.Find("Text")?.GameObject.GetComponent<Label>();
         return ui;

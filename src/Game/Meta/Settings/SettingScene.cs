@@ -37,7 +37,7 @@ public static class SettingScene
 
         cantro.btnNew = Link(c, "btnNew", "NEWS", UIIcons.Star, new Vector2(-450, 70), UIStyle.CoinButton);
         cantro.btnInfo = Link(c, "btnInfo", "INFO", UIIcons.Check, new Vector2(-150, 70), UIStyle.NeutralButton);
-        cantro.btnCommunity = Link(c, "btnCommunity", "GROUP", UIIcons.Fighter, new Vector2(150, 70), UIStyle.SecondaryButton);
+        cantro.btnCommunity = Link(c, "btnCommunity", "GROUP", GameIcons.Fighter, new Vector2(150, 70), UIStyle.SecondaryButton);
         cantro.btnRate = Link(c, "btnRate", "RATE US", UIIcons.Heart, new Vector2(450, 70), UIStyle.DangerButton);
 
         cantro.uINew = Note<UINew>(root, "UINew", "NEWS", "New heroes, new arenas and tougher modes are on their way. Thanks for fighting!");
@@ -115,7 +115,7 @@ public static class SettingScene
         knob.OutlineColor = UIStyle.Ink;
         knob.OutlineWidth = 4f;
         knob.RaycastTarget = false;
-        UIBuild.Icon(knob.RectTransform, "icon", UIIcons.Fighter, Vector2.Zero, 44, UIStyle.Ink);
+        UIBuild.Icon(knob.RectTransform, "icon", GameIcons.Fighter, Vector2.Zero, 44, UIStyle.Ink);
         var dragArea = UIBuild.Fill(track.RectTransform, "drag");
         var hit = dragArea.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;

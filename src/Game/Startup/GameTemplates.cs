@@ -28,6 +28,10 @@ public static class GameTemplates
         (UIGift.TryTemplatePath, UIGift.BuildTry),
         (UIFreeExchange.TemplatePath, UIFreeExchange.Build),
         (UISpin.TemplatePath, UISpin.Build),
+        (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
+        (UITutorialFight.TemplatePath, UITutorialFight.Build),
+        (UIRateUS.TemplatePath, UIRateUS.Build),
+        (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes
         (UIReady.TemplatePath, UIReady.Build),
         (UIEnemyStatus.TemplatePath, UIEnemyStatus.Build),

@@ -28,6 +28,8 @@ public static class GameTemplates
         (UIGift.TryTemplatePath, UIGift.BuildTry),
         (UIFreeExchange.TemplatePath, UIFreeExchange.Build),
         (UISpin.TemplatePath, UISpin.Build),
+        (GifDropDailyManager.TemplatePath, GifDropDailyManager.Build),
+        (UIDoubleCoin.TemplatePath, UIDoubleCoin.Build),
         (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
         (UITutorialFight.TemplatePath, UITutorialFight.Build),
         (UIRateUS.TemplatePath, UIRateUS.Build),

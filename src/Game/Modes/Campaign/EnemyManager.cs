@@ -134,6 +134,8 @@ public sealed class EnemyManager : Behaviour
     public int GetCurrentLevel => enemySpawner?._curLevel ?? 0;
     public LEVEL? getCurrentLevel() => enemySpawner?.getCurrentData();
 
+    readonly TextCache<int> percentTexts = new(static p => p.ToString(CultureInfo.InvariantCulture) + "%");
+
     public void SendHealthEnemy(string text, float ratio)
     {
         if (textHp.IsAlive()) textHp.Text = text;
@@ -143,7 +145,7 @@ public sealed class EnemyManager : Behaviour
             imgFillEffect.GameObject.SetActive(true);
             TaskUtil.ScheduleWithTimeScale(this, resetFlash ??= Reset, FlashTime);
         }
-        if (textRatio.IsAlive()) textRatio.Text = ((int)(ratio * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        if (textRatio.IsAlive()) textRatio.Text = percentTexts.Get((int)(ratio * 100f));
     }
 
     void SetFill(float ratio)

@@ -44,7 +44,6 @@ public static class Program
             RealFight.Probe(counts.Count > 0 ? counts.ToArray() : new[] { 2, 6, 10, 20 }, frames, active);
             return;
         }
-        if (args[0] == "--alloc-types") { AllocListener.Run(int.Parse(args[1]), int.Parse(args[2])); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -5,15 +5,12 @@ namespace Ragfight;
 /// <summary>Reuses inactive copies of one template instead of making one per use. It only grows.</summary>
 public sealed class ObjectPool : Behaviour
 {
-    /// <summary>Copies made at the start: enough for a busy fight's texts and spurts, so a burst of hits makes none.</summary>
-    public const int Prewarm = 8;
-
     public string path = "";
-    public readonly List<GameObject> listGo = new(Prewarm * 2);
+    public readonly List<GameObject> listGo = new();
 
     protected override void Start()
     {
-        for (int i = 0; i < Prewarm; i++)
+        for (int i = 0; i < 3; i++)
         {
             var go = CreateGo;
             if (go is null) return;

@@ -41,7 +41,7 @@ public sealed class WeaponArt : WorldRenderer
 
     void Grip(Painter p)
     {
-        p.Line(new Vector2(GripFrom, 0), new Vector2(GripTo, 0), 0.3f, Ink);
+        p.Line(new Vector2(GripFrom, 0), new Vector2(GripTo, 0), 0.34f, Ink);
         p.Line(new Vector2(GripFrom + 0.04f, 0), new Vector2(GripTo - 0.04f, 0), 0.2f, grip);
         for (float x = GripFrom + 0.18f; x < GripTo - 0.1f; x += 0.2f)
             p.Line(new Vector2(x, -0.09f), new Vector2(x + 0.08f, 0.09f), 0.04f, Ink.WithAlpha(0.5f));
@@ -71,8 +71,8 @@ public sealed class WeaponArt : WorldRenderer
     void Axe(Painter p)
     {
         Handle(p, length);
-        float h = 0.55f + 0.08f * MathF.Min(tier, 4);
-        float x1 = length - 0.1f, x0 = x1 - 0.75f - 0.05f * tier;
+        float h = 0.8f + 0.08f * MathF.Min(tier, 4);
+        float x1 = length - 0.1f, x0 = x1 - 1f - 0.06f * tier;
         AxeHead(p, x0, x1, h);
         if (tier >= 3) AxeHead(p, x0, x1, -h);
         p.Circle(new Vector2(length - 0.05f, 0), 0.14f, Ink);
@@ -94,8 +94,8 @@ public sealed class WeaponArt : WorldRenderer
 
     void Handle(Painter p, float to)
     {
-        p.Line(new Vector2(GripTo - 0.1f, 0), new Vector2(to, 0), 0.26f, Ink);
-        p.Line(new Vector2(GripTo - 0.1f, 0), new Vector2(to - 0.03f, 0), 0.16f, FighterPalette.MetalDark);
+        p.Line(new Vector2(GripTo - 0.1f, 0), new Vector2(to, 0), 0.3f, Ink);
+        p.Line(new Vector2(GripTo - 0.1f, 0), new Vector2(to - 0.03f, 0), 0.18f, FighterPalette.MetalDark);
         Grip(p);
     }
 

@@ -37,12 +37,12 @@ public static class WeaponTemplates
     {
         int n = (int)id;
         int tier = (n - 1) / 3;
-        if (IsFlail(id)) return (WeaponArt.Piece.Flail, tier, 1.5f, 0.42f + 0.04f * tier, WeaponType.D);
+        if (IsFlail(id)) return (WeaponArt.Piece.Flail, tier, 1.8f, 0.5f + 0.04f * tier, WeaponType.D);
         return (n % 3) switch
         {
-            0 => (WeaponArt.Piece.Axe, tier, 2.3f + 0.12f * tier, 0.3f, WeaponType.V),
-            1 => (tier >= 2 ? WeaponArt.Piece.Mace : WeaponArt.Piece.Club, tier, 2.2f + 0.1f * tier, 0.34f, WeaponType.D),
-            _ => (WeaponArt.Piece.Sword, tier, 2.6f + 0.14f * tier, 0.3f + 0.015f * tier, WeaponType.N),
+            0 => (WeaponArt.Piece.Axe, tier, 3f + 0.14f * tier, 0.3f, WeaponType.V),
+            1 => (tier >= 2 ? WeaponArt.Piece.Mace : WeaponArt.Piece.Club, tier, 2.9f + 0.12f * tier, 0.42f, WeaponType.D),
+            _ => (WeaponArt.Piece.Sword, tier, 3.4f + 0.16f * tier, 0.36f + 0.015f * tier, WeaponType.N),
         };
     }
 
@@ -76,8 +76,8 @@ public static class WeaponTemplates
             var head = new GameObject("Head");
             head.Transform.SetParent(shape.Transform, false);
             var box = head.AddComponent<BoxCollider2D>();
-            float h = piece == WeaponArt.Piece.Axe ? (tier >= 3 ? 1.6f : 0.8f) : 2f * (width + 0.1f * Math.Min(tier, 3));
-            box.Size = new Vector2(0.8f, h);
+            float h = piece == WeaponArt.Piece.Axe ? (tier >= 3 ? 2.2f : 1.1f) : 2f * (width + 0.1f * Math.Min(tier, 3));
+            box.Size = new Vector2(piece == WeaponArt.Piece.Axe ? 1.1f : 0.8f, h);
             box.Offset = new Vector2(length - 0.45f, piece == WeaponArt.Piece.Axe && tier < 3 ? h / 2f : 0f);
         }
 

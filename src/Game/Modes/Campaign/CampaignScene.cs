@@ -76,6 +76,7 @@ public static class CampaignScene
         gm.AddComponent<WeaponManager>();
         PlayerWeaponPick.Build(parts.buttons);
         gm.AddComponent<ArenaObstacles>();
+        gm.AddComponent<WeaponDevKey>();
         gm.AddComponent<PropertisContact>();
         var spawner = gm.AddComponent<EnemySpawner>();
         spawner.posStart = points;

@@ -29,6 +29,8 @@ public static class GameTemplates
         (UIKO.TemplatePath, UIKO.Build),
         (UIWin.TemplatePath, UIWin.Build),
         (UILose.TemplatePath, UILose.Build),
+        (UIPause.TemplatePath, UIPause.Build),
+        (UIContinue.TemplatePath, UIContinue.Build),
         // Fight
         (AInguvkl.TemplatePath, AInguvkl.Build),
         (TextMeshScript.DamePath, TextMeshScript.BuildDame),

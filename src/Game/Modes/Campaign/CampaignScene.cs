@@ -31,6 +31,8 @@ public static class CampaignScene
 
     public static void Build(Scene scene)
     {
+        // A survival run leaves the hero's self-righting on; a campaign fight plays without it.
+        PlayerLogic.bAutoGravity = false;
         // The ground first: the arena limits are cast against it when the managers wake.
         float t = FightArena.ColliderThickness, halfW = ArenaLayout.HalfWidth, top = ArenaLayout.CeilingY, w = 2 * halfW + 2 * t;
         Block("Floor", new Vector2(0, ArenaLayout.FloorY - t / 2f), new Vector2(w, t));
@@ -196,6 +198,13 @@ public static class CampaignScene
 
         parts.rectUI = UIBuild.Fill(canvas.RectTransform, "rectUI");
         parts.rectHUD = UIBuild.Fill(canvas.RectTransform, "rectHUD");
+
+        // The HUD's root: the pause button, and the tutorial's label in place of the level numbers.
+        var cantro = root.GameObject.AddComponent<MenuCantro>();
+        cantro.btnPause = MenuCantro.BuildPauseButton(root);
+        cantro.rectUI = parts.rectUI;
+        cantro.tLevels = levels.GameObject;
+        cantro.tTutorial = TutorialLabel(root).GameObject;
         return canvas;
     }
 
@@ -232,6 +241,15 @@ public static class CampaignScene
         value.OutlineColor = UIStyle.Ink; value.OutlineWidth = 3;
         ratio = UIBuild.Label(bar.RectTransform.ParentRect!, right ? "textRatio" : "textRatioHealth", "100%", Vector2.Zero, new Vector2(560, 46), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
         ratio.OutlineColor = UIStyle.Ink; ratio.OutlineWidth = 3;
+    }
+
+    static Image TutorialLabel(RectTransform root)
+    {
+        var chip = UIBuild.Panel(root, "tTutorial", new Vector2(0, -24), new Vector2(430, 96), UIStyle.ChipStyle, Top);
+        chip.RectTransform.Pivot = new Vector2(0.5f, 1);
+        UIBuild.Title(chip.RectTransform, "textTutorial", "TUTORIAL", Vector2.Zero, new Vector2(400, 80), UIStyle.Heading).Color = UIStyle.Primary;
+        chip.GameObject.SetActive(false);
+        return chip;
     }
 
     static Transform Arrows(Joystick joy)

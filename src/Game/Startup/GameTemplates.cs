@@ -54,6 +54,8 @@ public static class GameTemplates
     {
         foreach (var (path, build) in Table) Templates.Register(path, build);
         FighterTemplates.Register();
+        PowTemplates.Register();
+        ItemTemplates.Register();
         TrapTemplates.Register();
         WeaponTemplates.Register();
         Backdrops.Register();

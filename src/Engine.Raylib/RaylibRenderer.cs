@@ -12,9 +12,17 @@ namespace Ragfight.Engine.RaylibBackend;
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
-    // Fonts are baked at a few sizes and drawn from the nearest larger one, so text stays crisp.
+    // Fonts are baked at a few sizes and drawn from the nearest larger one, so text stays crisp. Text drawn
+    // larger than the largest bake (a banner popping in) is drawn from a distance-field font, whose edges stay
+    // sharp at any scale instead of magnifying the bake's pixels.
     static readonly int[] bucketSizes = { 24, 36, 56, 88, 136 };
     readonly Font?[,] fonts = new Font?[3, bucketSizes.Length];
+    const int SdfBase = 64, SdfPadding = 8;
+    readonly Font?[] sdfFonts = new Font?[3];
+    readonly bool[] sdfMissing = new bool[3];
+    Shader sdf;
+    bool sdfReady;
+    int sdfGrayLoc;
     readonly bool[] faceMissing = new bool[3];
     readonly int[]?[] codepoints = new int[]?[3];
 
@@ -42,6 +50,24 @@ void main()
     finalColor = vec4(mix(c.rgb, vec3(g), amount), c.a);
 }";
 
+    // A glyph's edge is where its distance field crosses one half; the smoothing spans one screen pixel.
+    const string SdfFragment = @"#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform float amount;
+out vec4 finalColor;
+void main()
+{
+    float d = texture(texture0, fragTexCoord).a - 0.5;
+    float w = max(length(vec2(dFdx(d), dFdy(d))), 1e-4);
+    float a = smoothstep(-w, w, d);
+    vec4 c = fragColor * colDiffuse;
+    float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+    finalColor = vec4(mix(c.rgb, vec3(g), amount), c.a * a);
+}";
+
     public RaylibRenderer()
     {
         // The draw list keeps polygons in either winding.
@@ -54,6 +80,14 @@ void main()
             else Log.Warning("Grayscale shader did not compile; grey is mixed into the colours instead");
         }
         catch (Exception e) { grayReady = false; Log.Warning($"Grayscale shader unavailable: {e.Message}"); }
+        try
+        {
+            sdf = RL.LoadShaderFromMemory(null, SdfFragment);
+            sdfReady = RL.IsShaderValid(sdf);
+            if (sdfReady) sdfGrayLoc = RL.GetShaderLocation(sdf, "amount");
+            else Log.Warning("Distance-field text shader did not compile; large text is drawn from the largest bake");
+        }
+        catch (Exception e) { sdfReady = false; Log.Warning($"Distance-field text shader unavailable: {e.Message}"); }
     }
 
     static RColor C(Color c) => new(c.R8, c.G8, c.B8, c.A8);
@@ -77,6 +111,14 @@ void main()
                     if (d.Rotation == 0) RL.DrawRectangleV(d.A, d.B, col);
                     else RL.DrawRectanglePro(new Rectangle(d.A.X + d.B.X / 2, d.A.Y + d.B.Y / 2, d.B.X, d.B.Y), d.B / 2, d.Rotation, col);
                     break;
+                case DrawKind.GradientRect:
+                {
+                    // Whole pixels, grown to cover the box, so gradients laid edge to edge leave no seam.
+                    int x0 = (int)MathF.Floor(d.A.X), y0 = (int)MathF.Floor(d.A.Y);
+                    int x1 = (int)MathF.Ceiling(d.A.X + d.B.X), y1 = (int)MathF.Ceiling(d.A.Y + d.B.Y);
+                    RL.DrawRectangleGradientV(x0, y0, x1 - x0, y1 - y0, col, C(d.Grayscale > 0 && !grayReady ? Desaturate(d.Color2, d.Grayscale) : d.Color2));
+                    break;
+                }
                 case DrawKind.RectOutline:
                     RL.DrawRectangleLinesEx(new Rectangle(d.A.X, d.A.Y, d.B.X, d.B.Y), d.Thickness, col);
                     break;
@@ -177,8 +219,17 @@ void main()
         if (string.IsNullOrEmpty(text) || d.FontSize <= 0.5f) return;
         int face = (int)d.Font;
         if ((uint)face > 2) face = 0;
-        var font = FontFor(face, d.FontSize);
+        bool field = sdfReady && d.FontSize > bucketSizes[^1] * 1.05f;
+        var font = field ? SdfFor(face) : null;
+        if (font is null) { field = false; font = FontFor(face, d.FontSize); }
         var metrics = Fonts.Get((FontFace)face);
+        if (field)
+        {
+            // Its own shader for this text, then the grey state starts afresh.
+            if (grayNow != 0) { RL.EndShaderMode(); grayNow = 0; }
+            RL.BeginShaderMode(sdf);
+            RL.SetShaderValue(sdf, sdfGrayLoc, d.Grayscale, ShaderUniformDataType.Float);
+        }
         bool turned = d.Rotation != 0;
         var origin = d.A;
         if (turned)
@@ -200,6 +251,42 @@ void main()
             x += metrics.Advance(c, d.FontSize);
         }
         if (turned) Rlgl.PopMatrix();
+        if (field) RL.EndShaderMode();
+    }
+
+    /// <summary>The distance-field font of a face, made once from the shipped TTF.</summary>
+    unsafe Font? SdfFor(int face)
+    {
+        if (sdfFonts[face] is { } made) return made;
+        if (sdfMissing[face] || faceMissing[face]) return null;
+        sdfMissing[face] = true;
+        var path = Fonts.PathOf((FontFace)face);
+        if (!File.Exists(path)) return null;
+        var cps = codepoints[face] ??= Supported(face);
+        int size = 0;
+        byte* data = RL.LoadFileData(path, ref size);
+        if (data is null || size <= 0) return null;
+        try
+        {
+            fixed (int* cp = cps)
+            {
+                GlyphInfo* glyphs = RL.LoadFontData(data, size, SdfBase, cp, cps.Length, FontType.Sdf);
+                if (glyphs is null) return null;
+                Rectangle* recs = null;
+                var atlas = RL.GenImageFontAtlas(glyphs, &recs, cps.Length, SdfBase, SdfPadding, 0);
+                var font = new Font
+                {
+                    BaseSize = SdfBase, GlyphCount = cps.Length, GlyphPadding = SdfPadding,
+                    Glyphs = glyphs, Recs = recs, Texture = RL.LoadTextureFromImage(atlas),
+                };
+                RL.UnloadImage(atlas);
+                RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                sdfFonts[face] = font;
+                sdfMissing[face] = false;
+                return font;
+            }
+        }
+        finally { RL.UnloadFileData(data); }
     }
 
     Font? FontFor(int face, float size)
@@ -283,5 +370,8 @@ void main()
         foreach (var f in fonts) if (f is { } font) RL.UnloadFont(font);
         Array.Clear(fonts);
         if (grayReady) { RL.UnloadShader(gray); grayReady = false; }
+        foreach (var f in sdfFonts) if (f is { } font) RL.UnloadFont(font);
+        Array.Clear(sdfFonts);
+        if (sdfReady) { RL.UnloadShader(sdf); sdfReady = false; }
     }
 }

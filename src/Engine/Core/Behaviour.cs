@@ -4,8 +4,10 @@ using System.Reflection;
 namespace Ragfight.Engine;
 
 /// <summary>
-/// A component with the engine's callbacks: Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate,
-/// OnDisable, OnDestroy and the application callbacks. Only the callbacks a type overrides are called.
+/// A component with the engine's callbacks, in the order a behaviour meets them: Awake, OnEnable, Start, then
+/// each frame FixedUpdate (per physics step), Update and LateUpdate, and at the end OnDisable and OnDestroy;
+/// the application callbacks come whenever the host reports. Only the per-frame callbacks a type overrides are
+/// called, and an exception in one is logged with the object's name and type while the frame goes on.
 /// </summary>
 public abstract partial class Behaviour : Component
 {
@@ -35,16 +37,43 @@ public abstract partial class Behaviour : Component
 
     public bool IsActiveAndEnabled => enabled && go.IsAlive() && go.ActiveInHierarchy && enabledCalled;
 
+    /// <summary>
+    /// Called once, inside the instantiate or add-component call that makes the behaviour when its object is
+    /// active (else at the object's first activation). A template's whole hierarchy is built before any of it
+    /// wakes, so fields set by a builder and the other components of the object are there; other objects may
+    /// not have woken yet. Claim a static instance here.
+    /// </summary>
     protected virtual void Awake() { }
+    /// <summary>Called after Awake and every time the behaviour becomes enabled on an active object.</summary>
     protected virtual void OnEnable() { }
+    /// <summary>
+    /// Called once, before the behaviour's first Update and first physics step, and after every Awake of the
+    /// frame it was made in, so every object made with it can be found and is awake.
+    /// </summary>
     protected virtual void Start() { }
+    /// <summary>
+    /// Called before each physics step, as many times a frame as game time holds (none while the time scale is
+    /// 0); <see cref="Time.FixedDeltaTime"/> is the step. Forces belong here.
+    /// </summary>
     protected virtual void FixedUpdate() { }
+    /// <summary>Called once a frame after the physics steps and their contact callbacks, before routines run.</summary>
     protected virtual void Update() { }
+    /// <summary>Called once a frame after every Update and routine, just before drawing: cameras follow here.</summary>
     protected virtual void LateUpdate() { }
+    /// <summary>Called when the behaviour is disabled, its object deactivated, its scene unloaded, or before OnDestroy.</summary>
     protected virtual void OnDisable() { }
+    /// <summary>
+    /// Called once when the behaviour or its object is destroyed (at the end of the frame phase that asked, or at
+    /// once for an immediate destroy), after OnDisable and after its children's; only a behaviour that woke gets it,
+    /// and the object still reads as alive until this returns.
+    /// Release a static instance here.
+    /// </summary>
     protected virtual void OnDestroy() { }
+    /// <summary>The application was paused (true) or resumed (false) by the host.</summary>
     protected virtual void OnApplicationPause(bool paused) { }
+    /// <summary>The window gained (true) or lost (false) the focus.</summary>
     protected virtual void OnApplicationFocus(bool focused) { }
+    /// <summary>The application is closing; called before the scenes are torn down, so saves made here are kept.</summary>
     protected virtual void OnApplicationQuit() { }
 
     internal void CallAwake() { awoken = true; Runtime.Guard(this, nameof(Awake), static b => b.Awake()); }

@@ -13,6 +13,8 @@ public struct DrawCommand
     public int Order;
     public int Sequence;
     public Color Color;
+    /// <summary>Gradient rect: the colour of its bottom edge on screen (<see cref="Color"/> is the top's).</summary>
+    public Color Color2;
     public Vector2 A;        // rect min / circle centre / line start / text top-left
     public Vector2 B;        // rect size / line end
     public float Radius;     // circle radius, corner radius

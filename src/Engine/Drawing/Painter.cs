@@ -74,6 +74,19 @@ public sealed class Painter
         r.A = centre - s / 2f; r.B = s; r.Rotation = ScreenRotation;
     }
 
+    /// <summary>
+    /// A box shaded smoothly from <paramref name="atMin"/> at its low edge (local y) to <paramref name="atMax"/> at
+    /// its high edge, interpolated per pixel; drawn axis-aligned on screen.
+    /// </summary>
+    public void GradientRect(Vector2 min, Vector2 size, Color atMin, Color atMax)
+    {
+        if ((!Visible(atMin) && !Visible(atMax)) || size.X == 0 || size.Y == 0) return;
+        var a = Map(min); var b = Map(min + size);
+        ref var c = ref Add(DrawKind.GradientRect, a.Y <= b.Y ? atMin : atMax);
+        c.Color2 = (a.Y <= b.Y ? atMax : atMin) * Tint;
+        c.A = Vector2.Min(a, b); c.B = Vector2.Abs(b - a);
+    }
+
     /// <summary>A texture stretched over the box, tinted; drawn axis-aligned on screen.</summary>
     public void Texture(Texture texture, Vector2 min, Vector2 size, Color tint)
     {

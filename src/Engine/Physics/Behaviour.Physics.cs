@@ -18,8 +18,11 @@ public abstract partial class Behaviour
     protected virtual void OnCollisionStay2D(Collision2D collision) { }
     /// <summary>A solid contact ended (also when a collider or body leaves the simulation).</summary>
     protected virtual void OnCollisionExit2D(Collision2D collision) { }
+    /// <summary>Another collider began to overlap a trigger on this object (or this object's trigger began to overlap it).</summary>
     protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    /// <summary>The overlap goes on (every step after the one it began in).</summary>
     protected virtual void OnTriggerStay2D(Collider2D other) { }
+    /// <summary>The overlap ended (also when a collider or body leaves the simulation).</summary>
     protected virtual void OnTriggerExit2D(Collider2D other) { }
     /// <summary>A joint on this object broke under its break force; it is disabled now.</summary>
     protected virtual void OnJointBreak2D(Joint2D joint) { }

@@ -13,6 +13,10 @@ public static class Log
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
     public static string? FilePath { get; private set; }
 
+    /// <summary>Whether debug entries are written at all; off, a per-frame trace costs nothing.</summary>
+    public static bool DebugEnabled { get; set; }
+
+    public static void Debug(string message) { if (DebugEnabled) Write(LogLevel.Debug, message); }
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -21,7 +25,7 @@ public static class Log
     {
         lock (gate)
         {
-            var tag = level switch { LogLevel.Warning => "WARN", LogLevel.Error => "ERROR", _ => "INFO" };
+            var tag = level switch { LogLevel.Debug => "DEBUG", LogLevel.Warning => "WARN", LogLevel.Error => "ERROR", _ => "INFO" };
             if (ToConsole && level >= ConsoleLevel)
             {
                 var w = level == LogLevel.Error ? Console.Error : Console.Out;

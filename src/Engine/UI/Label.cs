@@ -85,9 +85,12 @@ public sealed class Label : Graphic
         {
             var oc = OutlineColor.WithAlpha(OutlineColor.A * color.A);
             float d = OutlineWidth;
-            for (int i = 0; i < 8; i++)
+            // Eight copies ring a thin outline; a wide one on screen (a banner scaled up) needs more, or its
+            // corners show the steps between the copies.
+            int copies = d * MathF.Abs(p.ScaleY) > 4f ? 24 : 8;
+            for (int i = 0; i < copies; i++)
             {
-                float a = i * MathF.PI / 4f;
+                float a = i * 2f * MathF.PI / copies;
                 int before = p.List.Count;
                 p.TextBlock(l, rect.Min + new Vector2(MathF.Cos(a), MathF.Sin(a)) * d, rect.Size, Alignment, size, Face, oc);
                 for (int k = before; k < p.List.Count; k++) p.List[k].Decoration = true;

@@ -40,8 +40,8 @@ public sealed class UINotEnoughStamina : Behaviour
         var panel = frame.Content;
         var top = new Vector2(0.5f, 1f);
         UIBuild.Title(panel, "title", "Not enough stamina", new Vector2(0f, -45f), new Vector2(800f, 100f), UIStyle.Heading, anchor: top);
-        var text = UIBuild.Label(panel, "textCurrent", "", new Vector2(0f, 10f), new Vector2(780f, 100f), UIStyle.Body, UIStyle.BodyFace,
-            TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        var text = UIBuild.Label(panel, "textCurrent", "", new Vector2(0f, 10f), new Vector2(780f, 100f), fontSize: UIStyle.Body, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted);
         text.ShrinkToFit = true;
         var popup = go.AddComponent<UINotEnoughStamina>();
         popup.textCurrent = text;

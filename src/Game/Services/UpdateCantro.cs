@@ -12,6 +12,10 @@ public sealed class UpdateCantro : Behaviour
 {
     public const string TemplatePath = "UI/UIUpdate";
 
+    /// <summary>The game's store page and its community page, both settings.</summary>
+    public static string StoreUrl => RemoteSettingsConfig.Read().updateStoreUrl;
+    public static string CommunityUrl => RemoteSettingsConfig.Read().communityUrl;
+
     public Label? textUpdate;
     public Action<bool>? cbLoadScene;
 
@@ -33,11 +37,11 @@ public sealed class UpdateCantro : Behaviour
     {
         cbLoadScene?.Invoke(true);
         GameData.CheckUpdate = true;
-        Application.OpenUrl(RemoteSettingsConfig.Read().updateStoreUrl);
+        Application.OpenUrl(StoreUrl);
         GameObject.SetActive(false);
     }
 
-    public void ClickFB() => Application.OpenUrl(RemoteSettingsConfig.Read().communityUrl);
+    public void ClickFB() => Application.OpenUrl(CommunityUrl);
 
     /// <summary>The update prompt: a dim, a panel with the news text and two answers.</summary>
     public static GameObject Build()
@@ -47,8 +51,8 @@ public sealed class UpdateCantro : Behaviour
         var top = new Vector2(0.5f, 1f);
         var title = UIBuild.Title(panel, "title", "New version", new Vector2(0f, -45f), new Vector2(880f, 110f), UIStyle.Title, anchor: top);
         title.Color = UIStyle.Primary;
-        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 75f), new Vector2(860f, 180f), UIStyle.Body, UIStyle.BodyFace,
-            TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        var text = UIBuild.Label(panel, "textUpdate", "", new Vector2(0f, 75f), new Vector2(860f, 180f), fontSize: UIStyle.Body, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted);
         text.ShrinkToFit = true;
 
         var cantro = frame.GameObject.AddComponent<UpdateCantro>();

@@ -11,6 +11,7 @@ public static class DevScenes
         (CampaignScene.TestScene, CampaignScene.TestSceneIndex, CampaignScene.BuildTest),
         (CampaignScene.BossTestScene, CampaignScene.BossTestSceneIndex, CampaignScene.BuildBossTest),
         (FightTestScene.Name, FightTestScene.BuildIndex, FightTestScene.Build),
+        (ExtrasTest.SceneName, ExtrasTest.BuildIndex, ExtrasTest.Build),
         (VarnelSDK.CrossPromotion.PromoTest.SceneName, VarnelSDK.CrossPromotion.PromoTest.BuildIndex, VarnelSDK.CrossPromotion.PromoTest.Build),
     };
 }

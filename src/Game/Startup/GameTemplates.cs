@@ -23,12 +23,18 @@ public static class GameTemplates
         (UIConfirmUnlockCharacter.TemplatePath, UIConfirmUnlockCharacter.Build),
         (UICharacterShow.TemplatePath, UICharacterShow.Build),
         (HeroScreen.TemplatePath, HeroScreen.Build),
+        (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
+        (UITutorialFight.TemplatePath, UITutorialFight.Build),
+        (UIRateUS.TemplatePath, UIRateUS.Build),
+        (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes
         (UIReady.TemplatePath, UIReady.Build),
         (UIEnemyStatus.TemplatePath, UIEnemyStatus.Build),
         (UIKO.TemplatePath, UIKO.Build),
         (UIWin.TemplatePath, UIWin.Build),
         (UILose.TemplatePath, UILose.Build),
+        (UIPause.TemplatePath, UIPause.Build),
+        (UIContinue.TemplatePath, UIContinue.Build),
         // Fight
         (AInguvkl.TemplatePath, AInguvkl.Build),
         (TextMeshScript.DamePath, TextMeshScript.BuildDame),
@@ -40,6 +46,8 @@ public static class GameTemplates
         (UILastHit.TemplatePath, UILastHit.Build),
         (UIFinishHim.TemplatePath, UIFinishHim.Build),
         (PanelTutorial.TemplatePath, PanelTutorial.Build),
+        (WeaponPlayer.TemplatePath, WeaponPlayer.Build),
+        (TriggerObject.TemplatePath, TriggerObject.Build),
         // Services
         (AllInOne.TemplatePath, AllInOne.Build),
         (UpdateCantro.TemplatePath, UpdateCantro.Build),
@@ -50,7 +58,10 @@ public static class GameTemplates
     {
         foreach (var (path, build) in Table) Templates.Register(path, build);
         FighterTemplates.Register();
+        PowTemplates.Register();
+        ItemTemplates.Register();
         TrapTemplates.Register();
+        WeaponTemplates.Register();
         Backdrops.Register();
         HeroesContent.RegisterFigures();
     }

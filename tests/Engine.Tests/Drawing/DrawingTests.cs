@@ -35,6 +35,23 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal("p10", d.SortingLayerName);
     }
 
+    // World painters are y up and the screen y down: the colour of the box's high edge is the one on top.
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_gradient_box_keeps_its_colours_on_their_edges_whichever_way_y_points(float screenY)
+    {
+        var list = new DrawList();
+        var p = new Painter();
+        p.Begin(list, Matrix3x2.CreateScale(10f, 10f * screenY) * Matrix3x2.CreateTranslation(0, 100), 0, 0, null);
+        var low = new Color(1, 0, 0); var high = new Color(0, 0, 1);
+        p.GradientRect(new Vector2(0, 0), new Vector2(4, 2), low, high);
+        var d = list[0];
+        Assert.Equal(DrawKind.GradientRect, d.Kind);
+        Assert.Equal(screenY < 0 ? (high, low) : (low, high), (d.Color, d.Color2));
+        Assert.Equal(new Vector2(40, 20), d.B);
+    }
+
     [Fact]
     public void The_ui_draws_above_every_world_layer()
     {

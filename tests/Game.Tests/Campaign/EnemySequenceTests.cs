@@ -140,6 +140,28 @@ public sealed class EnemySequenceTests
         Assert.Equal(boss ? new Vector2(-1.25f, 1.25f) : Vector2.One, scale);
     }
 
+    [Theory]
+    [InlineData(15, 2, true)]
+    [InlineData(15, 1, false)]
+    [InlineData(30, 2, false)]
+    public void The_boss_of_level_fifteen_wears_a_gold_crown_and_rim_of_its_own(int level, int index, bool boss)
+    {
+        using var f = CampaignFight.Open(level: level);
+        f.Host.Frames(1);
+        var sp = CampaignFight.Spawner;
+        sp.indexEnemy = index;
+        sp.CreateEnemy();
+        f.Host.Frames(2);
+        var enemy = CampaignFight.Enemy!;
+        Assert.Equal(boss, enemy.GetComponent<FighterSkin>()!.paint.Boss);
+        var sprites = enemy.GetComponentsInChildren<LimbSprite>().ToHashSet();
+        var dl = f.Host.DrawList;
+        bool gold = false;
+        for (int i = 0; i < dl.Count; i++)
+            gold |= dl[i].Source is LimbSprite s && sprites.Contains(s) && dl[i].Color == FighterPaint.BossRim;
+        Assert.Equal(boss, gold);
+    }
+
     [Fact]
     public void Later_enemies_come_at_the_spawn_point_farthest_from_the_hero()
     {
@@ -175,10 +197,10 @@ public sealed class EnemySequenceTests
         using var f = CampaignFight.Open(level: 1);
         f.Host.Frames(2);
         var m = CampaignFight.Manager;
-        Assert.Equal("288", m.textHp!.Text);
+        Assert.Equal("HP288", m.textHp!.Text);
         Assert.Equal("100%", m.textRatio!.Text);
         m.SendHealthEnemy("72.7", 0.505f);
-        Assert.Equal(("72.7", "50%"), (m.textHp.Text, m.textRatio.Text));
+        Assert.Equal(("HP72.7", "50%"), (m.textHp.Text, m.textRatio.Text));
         Assert.Equal(0.505f, m.imgFill!.FillAmount, 4);
         Assert.True(m.imgFillEffect!.GameObject.ActiveSelf);
         f.GameSeconds(0.15f);

@@ -70,7 +70,8 @@ public sealed class SceneSetupTests
     [InlineData("350_0.5", "HP350", 0.5f, "50%")]
     [InlineData("300_1", "HP300", 1f, "100%")]
     [InlineData("12.5_0.041666668", "HP12.5", 0.041666668f, "4%")]
-    [InlineData("-20_-0.2", "HP-20", 0f, "0%")]
+    [InlineData("-20_-0.2", "HP0", 0f, "0%")]
+    [InlineData("-349801_0", "HP0", 0f, "0%")]
     public void The_heros_bar_shows_the_health_text_the_fill_and_the_whole_percent(string text, string hp, float fill, string percent)
     {
         PlayerManager? pm = null;
@@ -86,6 +87,27 @@ public sealed class SceneSetupTests
         EventDispatcher.Instance!.PostEvent(EventID.ChangeHealth, text);
         Assert.Equal((hp, percent), (pm.textHealth!.Text, pm.textRatioHealth!.Text));
         Assert.Equal(fill, pm.imgFillbar.FillAmount, 5);
+    }
+
+    // The hero's bar and the enemy's read alike, and neither goes below 0 when the killing hit overshoots.
+    [Theory]
+    [InlineData("288", 1f, "HP288", "100%")]
+    [InlineData("72.7", 0.505f, "HP72.7", "50%")]
+    [InlineData("-16", 0f, "HP0", "0%")]
+    [InlineData("-349801", -0.2f, "HP0", "0%")]
+    [InlineData("-0.5", 0f, "HP0", "0%")]
+    public void The_enemys_bar_shows_the_health_in_the_heros_form_and_never_below_zero(string text, float ratio, string hp, string percent)
+    {
+        EnemyManager? em = null;
+        using var host = Scene(() =>
+        {
+            var canvas = UIBuild.Canvas("HUD");
+            em = canvas.GameObject.AddComponent<EnemyManager>();
+            em.textHp = UIBuild.Label(canvas.RectTransform, "textHp", "", Vector2.Zero, new Vector2(300, 40));
+            em.textRatio = UIBuild.Label(canvas.RectTransform, "textRatio", "", Vector2.Zero, new Vector2(300, 40));
+        });
+        em!.SendHealthEnemy(text, ratio);
+        Assert.Equal((hp, percent), (em.textHp!.Text, em.textRatio!.Text));
     }
 
     [Fact]

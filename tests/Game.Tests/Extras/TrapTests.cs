@@ -72,6 +72,23 @@ public sealed class TrapTests
         Assert.Equal(240f, h.health);
     }
 
+    [Fact]
+    public void An_enemy_a_trap_brings_to_nothing_dies_as_a_struck_one_and_breaks_up()
+    {
+        using var a = Arena.Open(hero: null);
+        a.GameSeconds(0.3f);
+        var h = Arena.Health(a.Enemy);
+        h.health = 1f;
+        Arena.Pin(a.Enemy);
+        TrapTouch(a, a.Enemy, BodyID.Head, 5f);
+        Assert.Equal(0f, h.health);
+        Assert.True(h.death && Arena.Status(a.Enemy).bOver);
+        // The kill's slow motion and the torso's, as for a struck enemy.
+        Assert.Equal(2, a.Count(EventID.SlowMotion, SlowmotionManager.BreakUp));
+        a.GameSeconds(PartBody.BreakDelay + 0.05f);
+        Assert.All(Arena.Container(a.Enemy).Parts, p => Assert.Equal(PartBody.ReleasedLayer, p.GameObject.Layer));
+    }
+
     [Theory]
     [InlineData(ObjectID.Luoicua, true)]
     [InlineData(ObjectID.Tinhcaulua, true)]
@@ -135,5 +152,41 @@ public sealed class TrapTests
         EventDispatcher.Instance!.PostEvent(EventID.OpenDoor);
         Assert.DoesNotContain(a.Events, e => e.id == EventID.PauseButton);
         Assert.True(a.Host.RunUntil(() => !door.IsAlive(), 3));
+    }
+}
+
+/// <summary>
+/// Every arena trap moving and drawn, with blood bursts and a spurt riding a part, allocates nothing in a steady
+/// frame: once each trap has been through its whole cycle (its first flight or drop may grow the physics' lists).
+/// </summary>
+[Collection("Game")]
+public sealed class TrapFrameCostTests
+{
+    [Fact]
+    public void A_frame_of_every_trap_moving_with_effects_playing_allocates_nothing()
+    {
+        using var a = Arena.Open(hero: null, enemy: null);
+        for (int n = 1; n <= EnemySpawner.TrapCount; n++) Templates.Instantiate(TrapTemplates.Path(n), Vector2.Zero);
+        var fx = EffectManager.Instance!;
+        a.Frames(15 * 60);
+        var carrier = new GameObject("carrier");
+        fx.GetBloodBreak(carrier.Transform, Vector2.Zero, Color.White);
+        a.Frames(1);
+        long frame = 0, draw = 0;
+        // Less than the spurt's three seconds: it rides its part throughout.
+        for (int i = 0; i < 150; i++)
+        {
+            if (i % 30 == 0) fx.PlayBloodA(new Vector2(i * 0.1f, 3f), Color.Red);
+            a.Host.Clock.Advance(TestHost.FrameTime);
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            a.Host.Runtime.Frame();
+            long b1 = GC.GetAllocatedBytesForCurrentThread();
+            a.Host.Runtime.Draw();
+            long b2 = GC.GetAllocatedBytesForCurrentThread();
+            frame += b1 - b0;
+            draw += b2 - b1;
+        }
+        Assert.True(EngineObject.FindAll<BloodBreak>().Single().GameObject.ActiveSelf);
+        Assert.True(frame == 0 && draw == 0, $"{frame} + {draw} bytes in 150 frames");
     }
 }

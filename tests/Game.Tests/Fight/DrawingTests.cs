@@ -43,10 +43,41 @@ public sealed class DrawingTests
     public void Against_every_hero_the_enemy_colour_never_blends_with_the_heros(int number)
     {
         using var a = Arena.Open(hero: null, enemy: null);
+        var player = (CharacterID)number;
         var look = CharacterUI.Load(number).Look;
-        var c = FighterSkin.FarthestFrom(look.Body, look.Accent);
-        Assert.True(FighterSkin.Distance(c, look.Body) > 35f, $"hero {number}: {FighterSkin.Distance(c, look.Body):F0}");
-        Assert.Contains(c, FighterSkin.EnemyBodies);
+        for (int e = 1; e <= 26; e++)
+        {
+            var enemy = (CharacterID)e;
+            var c = FighterSkin.EnemyBody(enemy, player, new[] { enemy });
+            Assert.True(FighterSkin.Distance(c, look.Body) >= FighterSkin.MatchDistance, $"hero {number}, enemy {e}: {FighterSkin.Distance(c, look.Body):F0}");
+            // Its own hero's colour, unless that one would match the player's.
+            var own = CharacterUI.Load(e).Look.Body;
+            if (FighterSkin.Distance(own, look.Body) >= FighterSkin.MatchDistance) Assert.Equal(own, c);
+        }
+    }
+
+    [Fact]
+    public void Across_a_maps_enemies_the_colours_differ_from_the_heros_and_from_each_other()
+    {
+        using var a = Arena.Open(hero: null, enemy: null);
+        for (int map = 1; map <= LevelRule.MapCount; map++)
+        {
+            var roster = new List<CharacterID>();
+            for (int k = 1; k <= LevelRule.LevelsPerMap; k++)
+                foreach (var id in Spawner.Load(LevelRule.MapKey(map), MODE.Normal, k)!.levelConfig.listEnemy)
+                    if (Character.TryHeroId(id, out var h) && !roster.Contains(h)) roster.Add(h);
+            for (int p = 1; p <= 26; p++)
+            {
+                var player = (CharacterID)p;
+                var playerBody = CharacterUI.Load(p).Look.Body;
+                var colours = roster.Select(e => (e, c: FighterSkin.EnemyBody(e, player, roster))).ToList();
+                foreach (var (e, c) in colours)
+                    Assert.True(FighterSkin.Distance(c, playerBody) >= FighterSkin.MatchDistance, $"map {map}, hero {p}: enemy {e} matches the hero");
+                foreach (var (e1, c1) in colours)
+                    foreach (var (e2, c2) in colours)
+                        if (e1 < e2) Assert.True(FighterSkin.Distance(c1, c2) >= FighterSkin.RosterDistance, $"map {map}, hero {p}: {e1} and {e2} look alike ({FighterSkin.Distance(c1, c2):F0})");
+            }
+        }
     }
 
     public static IEnumerable<object[]> Heroes() => Enumerable.Range(1, 26).Select(n => new object[] { n });

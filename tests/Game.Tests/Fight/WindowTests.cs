@@ -42,7 +42,7 @@ public sealed class WindowTests : IDisposable
     {
         Skip.IfNot(DesktopRun.HasXvfb, "xvfb-run is not installed, so no X server can be had for the window test");
         var hero = CharacterUI.Load(1).Look;
-        var enemy = FighterSkin.FarthestFrom(hero.Body, hero.Accent);
+        var enemy = FighterSkin.EnemyBody(CharacterID.C2, CharacterID.C1, new[] { CharacterID.C2 });
 
         var standing = Shot("standing", 2);
         var h = Find(standing, hero.Body);

@@ -450,3 +450,58 @@ public class HeroVideoTests
         Assert.Equal("C2", CharacterData.TryCharacterID);
     }
 }
+
+[Collection("Game")]
+public class HeroBadgeTests
+{
+    [Theory]
+    [InlineData(1.5f, new[] { "Image/STAR/STAR3", "Image/STAR/STAR2", "Image/STAR/STAR1", "Image/STAR/STAR1", "Image/STAR/STAR1" })]
+    [InlineData(3f, new[] { "Image/STAR/STAR3", "Image/STAR/STAR3", "Image/STAR/STAR3", "Image/STAR/STAR1", "Image/STAR/STAR1" })]
+    [InlineData(2.25f, new[] { "Image/STAR/STAR3", "Image/STAR/STAR3", "Image/STAR/STAR2", "Image/STAR/STAR1", "Image/STAR/STAR1" })]
+    public void Stars_show_whole_stars_and_one_half_star_for_a_fraction(float rating, string[] sprites)
+    {
+        using var host = Boot.ToMenu(ads: false);
+        HeroImages.Ensure();
+        var row = new GameObject("stars", static _ => new RectTransform());
+        for (int i = 0; i < 5; i++)
+        {
+            var star = new GameObject("star" + i, static _ => new RectTransform());
+            star.Transform.SetParent(row.Transform, false);
+            star.AddComponent<Image>().SpriteName = HeroImages.StarEmpty;
+        }
+        row.AddComponent<StarsCharacter>().SetStar(rating);
+        Assert.Equal(sprites, row.Transform.Children.Select(c => c.GameObject.GetComponent<Image>()!.SpriteName).ToArray());
+    }
+
+    [Fact]
+    public void The_class_badge_names_the_class_and_shows_its_icon()
+    {
+        using var host = Boot.ToMenu(ads: false);
+        HeroImages.Ensure();
+        var go = new GameObject("type", static _ => new RectTransform());
+        var badge = go.AddComponent<TypeCharacter>();
+        badge.imgType = go.AddComponent<Image>();
+        var text = new GameObject("text", static _ => new RectTransform());
+        text.Transform.SetParent(go.Transform, false);
+        badge.textTitle = text.AddComponent<Label>();
+        badge.Setup(TYPE_CHAR.Tanker);
+        Assert.Equal("Tanker", badge.textTitle.Text);
+        Assert.Equal("Image/TypeChar/3", badge.imgType.SpriteName);
+    }
+
+    [Fact]
+    public void The_page_dots_light_only_the_current_page()
+    {
+        using var host = Boot.ToMenu(ads: false);
+        var bar = new GameObject("bar").AddComponent<StatusBar>();
+        bar.statusDots = Enumerable.Range(0, 5).Select(i =>
+        {
+            var dot = new GameObject("dot" + i).AddComponent<StatusDot>();
+            dot.rectActive = new GameObject("active").Transform;
+            dot.rectActive.SetParent(dot.Transform, false);
+            return dot;
+        }).ToArray();
+        bar.Index(2);
+        Assert.Equal(new[] { false, false, true, false, false }, bar.statusDots.Select(d => d.rectActive!.GameObject.ActiveSelf).ToArray());
+    }
+}

@@ -53,6 +53,13 @@ public class AdsRoadTests
         using var a = AdsHost.Local(level: 5);
         ToFight(a);
         Morvik.EventDispatcher.Instance!.PostEvent(Morvik.EventID.OnEndGame, end);
+        if (end == "L")
+        {
+            // A video is ready, so the continue offer comes first; declining it leads to the lose screen.
+            Assert.True(a.Host.RunUntil(() => GameObject.Find(UIContinue.TemplatePath.Split('/')[1]) is not null, 4));
+            a.Host.Seconds(1);
+            a.Host.Click("btnNo");
+        }
         Assert.True(a.Host.RunUntil(() => GameObject.Find(screen) is not null, 6));
         a.Host.Seconds(1.5);
         var banner = GameObject.Find(AdBannerView.ObjectName)!.GetComponent<Canvas>()!;

@@ -4,15 +4,14 @@ namespace Ragfight.Engine.UI;
 
 /// <summary>
 /// Icons drawn in code in a 100 × 100 box with one stroke width (<see cref="UIStyle.IconStroke"/>).
-/// Glyph icons (play, close, lock …) are white so an image's colour tints them; coin, gem, star and
-/// heart carry their own colours. Registered as sprites named "Icon/…".
+/// Glyph icons (play, close, lock …) are white so an image's colour tints them; star and heart carry their
+/// own colours. Registered as sprites named "Icon/…"; the game adds its own icons beside them.
 /// </summary>
 public static class UIIcons
 {
-    public const string Coin = "Icon/Coin", Gem = "Icon/Gem", Star = "Icon/Star", StarEmpty = "Icon/StarEmpty", Heart = "Icon/Heart",
+    public const string Star = "Icon/Star", StarEmpty = "Icon/StarEmpty", Heart = "Icon/Heart",
         Lock = "Icon/Lock", Play = "Icon/Play", Pause = "Icon/Pause", Close = "Icon/Close", Back = "Icon/Back",
-        Settings = "Icon/Settings", Check = "Icon/Check", Plus = "Icon/Plus", Video = "Icon/Video", Shield = "Icon/Shield",
-        Sword = "Icon/Sword", Fighter = "Icon/Fighter";
+        Settings = "Icon/Settings", Check = "Icon/Check", Plus = "Icon/Plus", Video = "Icon/Video", Shield = "Icon/Shield";
 
     static bool done;
     static readonly Vector2 Box = new(100, 100);
@@ -21,26 +20,8 @@ public static class UIIcons
     /// <summary>Registers the icons once.</summary>
     public static void Ensure()
     {
-        if (done && Sprites.Exists(Coin)) return;
+        if (done && Sprites.Exists(Star)) return;
         done = true;
-        Sprites.Register(Coin, Box, static p =>
-        {
-            p.Circle(Vector2.Zero, 48, UIStyle.CoinDark);
-            p.Circle(new Vector2(0, 3), 42, UIStyle.Coin);
-            p.CircleOutline(new Vector2(0, 3), 29, 7, UIStyle.CoinDark.WithAlpha(0.55f));
-            p.Line(new Vector2(0, -10), new Vector2(0, 16), 9, UIStyle.CoinDark.WithAlpha(0.8f));
-            p.Circle(new Vector2(-18, 24), 7, new Color(1, 1, 1, 0.6f));
-        });
-        Sprites.Register(Gem, Box, static p =>
-        {
-            Span<Vector2> outer = stackalloc Vector2[] { new(-44, 16), new(-22, 40), new(22, 40), new(44, 16), new(0, -44) };
-            Span<Vector2> top = stackalloc Vector2[] { new(-34, 16), new(-17, 31), new(17, 31), new(34, 16) };
-            p.Polygon(outer, UIStyle.GemDark);
-            Span<Vector2> inner = stackalloc Vector2[] { new(-36, 14), new(-19, 33), new(19, 33), new(36, 14), new(0, -33) };
-            p.Polygon(inner, UIStyle.Gem);
-            p.Polygon(top, UIStyle.Lighter(UIStyle.Gem, 0.45f));
-            p.Line(new Vector2(-12, 10), new Vector2(0, -24), 5, new Color(1, 1, 1, 0.55f));
-        });
         Sprites.Register(Star, Box, static p => StarShape(p, UIStyle.Star, UIStyle.Darker(UIStyle.Star, 0.35f)));
         Sprites.Register(StarEmpty, Box, static p => StarShape(p, new Color(1, 1, 1, 0.16f), new Color(0, 0, 0, 0.35f)));
         Sprites.Register(Heart, Box, static p =>
@@ -120,31 +101,6 @@ public static class UIIcons
             Span<Vector2> half = stackalloc Vector2[] { new(0, 44), new(36, 34), new(32, -8), new(0, -44) };
             p.Polygon(half, new Color(0, 0, 0, 0.18f));
         });
-        Sprites.Register(Sword, Box, static p =>
-        {
-            p.Line(new Vector2(-22, -22), new Vector2(34, 34), S * 1.2f, UIStyle.MetalLight);
-            p.Line(new Vector2(-34, -10), new Vector2(-10, -34), S, UIStyle.GripColors[0]);
-            p.Line(new Vector2(-40, -40), new Vector2(-24, -24), S, UIStyle.GripColors[0]);
-        });
-        Sprites.Register(Fighter, Box, static p =>
-        {
-            // A little ragdoll: round joints, thick limbs, a circle head.
-            var ink = UIStyle.FighterOutline; var body = Color.White;
-            const float o = 5f;
-            Limb(p, new(0, 4), new(0, -18), 20, ink, body, o);
-            Limb(p, new(0, 2), new(-22, -10), 11, ink, body, o);
-            Limb(p, new(0, 2), new(24, 12), 11, ink, body, o);
-            Limb(p, new(-3, -18), new(-14, -44), 12, ink, body, o);
-            Limb(p, new(3, -18), new(16, -44), 12, ink, body, o);
-            p.Circle(new Vector2(0, 26), 17 + o, ink);
-            p.Circle(new Vector2(0, 26), 17, body);
-        });
-    }
-
-    static void Limb(Painter p, Vector2 a, Vector2 b, float w, Color ink, Color body, float o)
-    {
-        p.Line(a, b, w + 2 * o, ink);
-        p.Line(a, b, w, body);
     }
 
     static void StarShape(Painter p, Color fill, Color edge)

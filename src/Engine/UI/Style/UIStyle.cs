@@ -10,7 +10,7 @@ namespace Ragfight.Engine.UI;
 /// </summary>
 public static class UIStyle
 {
-    static Color Hex(uint rgb, float a = 1f) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, a);
+    public static Color Hex(uint rgb, float a = 1f) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, a);
 
     // ---- palette ----
     public static readonly Color Ink = Hex(0x1A1D2E);
@@ -84,23 +84,6 @@ public static class UIStyle
     public static readonly PanelStyle ChipStyle = new(new Color(0.06f, 0.07f, 0.13f, 0.72f), Color.Clear, 0f, ChipRadius, Color.Clear, Vector2.Zero, 0f);
 
     // ---- the world ----
-    /// <summary>Bright hero colours, one per hero slot (wraps).</summary>
-    public static readonly Color[] HeroColors =
-    {
-        Hex(0xFF5A3C), Hex(0x2F8CFF), Hex(0x3CCB5A), Hex(0xFFC928), Hex(0xA35CFF),
-        Hex(0x22D3E6), Hex(0xFF5AB4), Hex(0xA6E22E), Hex(0xFF9F1C), Hex(0x18C29C),
-    };
-    /// <summary>Enemy colours: darker and duller, so they never blend with a hero.</summary>
-    public static readonly Color[] EnemyColors =
-    {
-        Hex(0x8C2436), Hex(0x4A4E5E), Hex(0x5E6B2A), Hex(0x7A4E34), Hex(0x33406E), Hex(0x643368),
-    };
-    public static readonly Color FighterOutline = Hex(0x15171F);
-    public static readonly Color Skin = Hex(0xF2C9A0);
-    public static readonly Color MetalLight = Hex(0xDDE3EA);
-    public static readonly Color Metal = Hex(0xA9B2BE);
-    public static readonly Color MetalDark = Hex(0x68717E);
-    public static readonly Color[] GripColors = { Hex(0x8B4A2B), Hex(0xD23C3C), Hex(0x2F6FD0), Hex(0x2E9E57) };
     public static readonly Color SkyTop = Hex(0x4C6690);
     public static readonly Color SkyBottom = Hex(0xA7BBD2);
     public static readonly Color FarLayer = Hex(0x6A7C98);
@@ -108,8 +91,6 @@ public static class UIStyle
     public static readonly Color Floor = Hex(0x2D3444);
     public static readonly Color FloorEdge = Hex(0xE9EEF5);
 
-    public static Color HeroColor(int index) => HeroColors[((index % HeroColors.Length) + HeroColors.Length) % HeroColors.Length];
-    public static Color EnemyColor(int index) => EnemyColors[((index % EnemyColors.Length) + EnemyColors.Length) % EnemyColors.Length];
 
     /// <summary>A colour made darker (0..1), for lips, outlines and shade.</summary>
     public static Color Darker(Color c, float amount = 0.3f) => new(c.R * (1 - amount), c.G * (1 - amount), c.B * (1 - amount), c.A);

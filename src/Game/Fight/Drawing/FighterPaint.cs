@@ -9,6 +9,10 @@ namespace Ragfight;
 public sealed class FighterPaint
 {
     public const float OutlineWidth = 0.09f;
+    /// <summary>A light rim outside the dark outline, so a fighter stands out from dark backdrops as from light ones.</summary>
+    public const float RimWidth = 0.08f, BossRimWidth = 0.15f;
+    public static readonly Color Rim = new(0.96f, 0.96f, 1f, 0.75f);
+    public static readonly Color BossRim = Color.FromBytes(0xFF, 0xC8, 0x2E);
 
     public Color Body = new(0.69f, 0.69f, 0.69f);
     public Color Outline = new(0.125f, 0.125f, 0.125f);
@@ -16,4 +20,9 @@ public sealed class FighterPaint
     public HeadShape HeadShape;
     public HeroAccessory Accessory;
     public bool Enemy;
+    /// <summary>The last enemy of a map: a gold rim and a crown over its own head.</summary>
+    public bool Boss;
+
+    public Color RimColor => Boss ? BossRim : Rim;
+    public float RimSize => Boss ? BossRimWidth : RimWidth;
 }

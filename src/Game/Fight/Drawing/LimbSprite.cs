@@ -51,6 +51,9 @@ public sealed class LimbSprite : WorldRenderer
             if (EndRadius > 0) p.Circle(end, EndRadius + o, Color.White);
             return;
         }
+        float rim = Skin.RimSize;
+        p.Line(Vector2.Zero, end, Thickness + 2 * (o + rim), Skin.RimColor);
+        if (EndRadius > 0) p.Circle(end, EndRadius + o + rim, Skin.RimColor);
         p.Line(Vector2.Zero, end, Thickness + 2 * o, Skin.Outline);
         if (EndRadius > 0) p.Circle(end, EndRadius + o, Skin.Outline);
         p.Line(Vector2.Zero, end, Thickness, Skin.Body);
@@ -77,13 +80,42 @@ public sealed class LimbSprite : WorldRenderer
             HeadSilhouette(p, c, Radius + o, Color.White);
             return;
         }
-        // The neck, then the head over it.
+        // The rim, the neck, then the head over it.
+        float rim = Skin.RimSize;
+        HeadSilhouette(p, c, Radius + o + rim, Skin.RimColor);
+        p.Line(Vector2.Zero, c, Radius * 0.55f + 2 * (o + rim), Skin.RimColor);
         p.Line(Vector2.Zero, c, Radius * 0.55f + 2 * o, Skin.Outline);
         p.Line(Vector2.Zero, c, Radius * 0.55f, Skin.Body);
         AccessoryBehind(p, c);
         HeadSilhouette(p, c, Radius + o, Skin.Outline);
         HeadSilhouette(p, c, Radius, Skin.Body);
         AccessoryFront(p, c);
+        if (Skin.Boss) BossCrown(p, c);
+    }
+
+    /// <summary>A gold crown floating over the boss's head, above any accessory.</summary>
+    void BossCrown(Painter p, Vector2 c)
+    {
+        float r = Radius, o = FighterPaint.OutlineWidth;
+        var at = c + new Vector2(0, r * 1.75f);
+        var gold = FighterPaint.BossRim;
+        var ink = Skin.Outline;
+        Span<Vector2> tri = stackalloc Vector2[3];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float grow = pass == 0 ? o : 0f;
+            var colour = pass == 0 ? ink : gold;
+            p.RoundedRect(at + new Vector2(-r * 0.72f - grow, -r * 0.3f - grow), new Vector2(r * 1.44f + 2 * grow, r * 0.38f + 2 * grow), r * 0.08f, colour);
+            for (int k = -1; k <= 1; k++)
+            {
+                float x = k * r * 0.5f, top = k == 0 ? r * 0.62f : r * 0.45f;
+                tri[0] = at + new Vector2(x - r * 0.24f - grow, 0f);
+                tri[1] = at + new Vector2(x + r * 0.24f + grow, 0f);
+                tri[2] = at + new Vector2(x, top + grow);
+                p.Polygon(tri, colour);
+            }
+        }
+        p.Circle(at + new Vector2(0f, r * 0.62f), r * 0.12f, Skin.Accent);
     }
 
     void HeadSilhouette(Painter p, Vector2 c, float r, Color color)

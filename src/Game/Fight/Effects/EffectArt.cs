@@ -158,17 +158,17 @@ public static class EffectArt
     public static void HandFire(ParticleSystem ps) => Aura(ps, new Color(1f, 0.5f, 0.12f, 0.9f));
     public static void HandFrost(ParticleSystem ps) => Aura(ps, new Color(0.5f, 0.85f, 1f, 0.9f));
 
-    /// <summary>Confetti falling from above the view over a wide strip.</summary>
+    /// <summary>Confetti falling from an emitter above the view, fanning out as it falls.</summary>
     public static void Confetti(ParticleSystem ps, Color color)
     {
-        Base(ps, 30, 2.5f);
-        ps.MaxParticles = 160;
-        ps.EmissionRate = 40f;
-        ps.Direction = 90f; ps.Spread = 160f;
-        ps.SpeedMin = 6f; ps.SpeedMax = 14f;
-        ps.LifetimeMin = 1.6f; ps.LifetimeMax = 2.6f;
-        ps.SizeMin = 0.25f; ps.SizeMax = 0.45f;
-        ps.Gravity = new Vector2(0f, -9f);
+        Base(ps, 6, 3f);
+        ps.MaxParticles = 80;
+        ps.EmissionRate = 14f;
+        ps.Direction = 270f; ps.Spread = 70f;
+        ps.SpeedMin = 1f; ps.SpeedMax = 3f;
+        ps.LifetimeMin = 2.5f; ps.LifetimeMax = 3.5f;
+        ps.SizeMin = 0.18f; ps.SizeMax = 0.34f;
+        ps.Gravity = new Vector2(0f, -1.5f);
         ps.StartColor = color;
     }
 

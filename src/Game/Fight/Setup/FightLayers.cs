@@ -6,7 +6,8 @@ namespace Ragfight;
 /// The fight's physics layers, the collision matrix between them and gravity: the game's physics settings.
 /// A fighter's parts do not touch each other (the hero's on "Player", the enemies' on "Enemy", so two enemies
 /// pass through each other too); parts touch the other side's parts and the ground; released parts (layer 22)
-/// touch only the ground, traps and each other; the side sensors see only the ground.
+/// touch only the ground, traps and each other; the side sensors see only the ground. A free weapon touches the
+/// ground and other free weapons, a held one the other side's parts and weapons and the ground.
 /// </summary>
 public static class FightLayers
 {
@@ -39,6 +40,13 @@ public static class FightLayers
         s.CollideOnlyWith(GroundSensor, Ground);
         s.CollideOnlyWith(FighterRoot, Ground);
         s.CollideOnlyWith(Released, Ground, Released, Default);
+        // Weapons: a free one lies on the ground; a held one strikes the other side's parts and weapons; the hand
+        // sockets, the hero's weapon sensor and the enemies' obstacle probes see only the free weapons' layer (where
+        // every weapon's pick trigger sits) and "Default" (the obstacles).
+        s.CollideOnlyWith(WeaponIdle, Ground, WeaponIdle);
+        s.CollideOnlyWith(WofP, Ground, Enemy, WofE);
+        s.CollideOnlyWith(WofE, Ground, Player, WofP);
+        s.CollideOnlyWith(WithDefault, Default, WeaponIdle);
         Physics2D.Settings = s;
     }
 }

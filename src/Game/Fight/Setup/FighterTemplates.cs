@@ -68,11 +68,11 @@ public static class FighterTemplates
 
     // ---- geometry ----
 
-    readonly record struct Spec(BodyID Id, BodyType Type, BodyID Parent, Vector2 From, Vector2 To, float Thickness, float End = 0f);
+    readonly record struct LimbLayout(BodyID Id, BodyType Type, BodyID Parent, Vector2 From, Vector2 To, float Thickness, float End = 0f);
 
     static float Clamp(float v, float lo, float hi) => Math.Clamp(v, lo, hi);
 
-    static Spec[] Skeleton(HeroLook look)
+    static LimbLayout[] Skeleton(HeroLook look)
     {
         float t = Clamp(look.torsoLength, 0.8f, 1.25f);
         float l = Clamp(look.limbLength, 0.8f, 1.25f);
@@ -94,19 +94,19 @@ public static class FighterTemplates
         static Vector2 M(Vector2 v) => new(-v.X, v.Y);
         return new[]
         {
-            new Spec(BodyID.BodyT, BodyType.Defence, BodyID.None, neck, waist, 0.95f * th),
-            new Spec(BodyID.Head, BodyType.Defence, BodyID.BodyT, neck, neck, 0f),
-            new Spec(BodyID.BodyB, BodyType.Defence, BodyID.BodyT, waist, hip, 0.85f * th),
-            new Spec(BodyID.ArmR, BodyType.Semi, BodyID.BodyT, shoulder, elbow, 0.5f * th),
-            new Spec(BodyID.HandR, BodyType.Attack, BodyID.ArmR, elbow, fist, 0.48f * th, 0.33f * th),
-            new Spec(BodyID.ArmL, BodyType.Semi, BodyID.BodyT, shoulder, M(elbow), 0.5f * th),
-            new Spec(BodyID.HandL, BodyType.Attack, BodyID.ArmL, M(elbow), M(fist), 0.48f * th, 0.33f * th),
-            new Spec(BodyID.LegTR, BodyType.Defence, BodyID.BodyB, hip, knee, 0.62f * th),
-            new Spec(BodyID.LegR, BodyType.Semi, BodyID.LegTR, knee, ankle, 0.55f * th),
-            new Spec(BodyID.FootR, BodyType.Defence, BodyID.LegR, ankle, toe, 0.42f * th),
-            new Spec(BodyID.LegTL, BodyType.Defence, BodyID.BodyB, hip, M(knee), 0.62f * th),
-            new Spec(BodyID.LegL, BodyType.Semi, BodyID.LegTL, M(knee), M(ankle), 0.55f * th),
-            new Spec(BodyID.FootL, BodyType.Defence, BodyID.LegL, M(ankle), M(toe), 0.42f * th),
+            new LimbLayout(BodyID.BodyT, BodyType.Defence, BodyID.None, neck, waist, 0.95f * th),
+            new LimbLayout(BodyID.Head, BodyType.Defence, BodyID.BodyT, neck, neck, 0f),
+            new LimbLayout(BodyID.BodyB, BodyType.Defence, BodyID.BodyT, waist, hip, 0.85f * th),
+            new LimbLayout(BodyID.ArmR, BodyType.Semi, BodyID.BodyT, shoulder, elbow, 0.5f * th),
+            new LimbLayout(BodyID.HandR, BodyType.Attack, BodyID.ArmR, elbow, fist, 0.48f * th, 0.33f * th),
+            new LimbLayout(BodyID.ArmL, BodyType.Semi, BodyID.BodyT, shoulder, M(elbow), 0.5f * th),
+            new LimbLayout(BodyID.HandL, BodyType.Attack, BodyID.ArmL, M(elbow), M(fist), 0.48f * th, 0.33f * th),
+            new LimbLayout(BodyID.LegTR, BodyType.Defence, BodyID.BodyB, hip, knee, 0.62f * th),
+            new LimbLayout(BodyID.LegR, BodyType.Semi, BodyID.LegTR, knee, ankle, 0.55f * th),
+            new LimbLayout(BodyID.FootR, BodyType.Defence, BodyID.LegR, ankle, toe, 0.42f * th),
+            new LimbLayout(BodyID.LegTL, BodyType.Defence, BodyID.BodyB, hip, M(knee), 0.62f * th),
+            new LimbLayout(BodyID.LegL, BodyType.Semi, BodyID.LegTL, M(knee), M(ankle), 0.55f * th),
+            new LimbLayout(BodyID.FootL, BodyType.Defence, BodyID.LegL, M(ankle), M(toe), 0.42f * th),
         };
     }
 
@@ -173,7 +173,7 @@ public static class FighterTemplates
             socket.Transform.SetParent(made[hand].Transform, false);
             foreach (var sp in specs)
                 if (sp.Id == hand) socket.Transform.LocalPosition = new Vector2(0, -(sp.To - sp.From).Length());
-            socket.AddComponent<TriggerWeapon>();
+            socket.AddComponent<TriggerWeapon>().bLeft = hand == BodyID.HandL;
         }
 
         var sensors = new GameObject(RgContainer.CheckGroundName);
@@ -191,6 +191,7 @@ public static class FighterTemplates
             marker.Outline = look.Outline;
             marker.SortingLayerName = StatusDz.DefaultLayer;
             marker.SortingOrder = 200;
+            AttachPow(root, made, specs, id);
         }
 
         gravity.tCenter = made[BodyID.BodyB].Transform;
@@ -210,6 +211,30 @@ public static class FighterTemplates
         foreach (var s in specs) made[s.Id].Prepare(side, config.bFixOderLayerForHead, rootBody, bodyT);
         if (config.characterID == CharacterID.None) Log.Error("Attack CharacterID " + root.Name);
         return root;
+    }
+
+    /// <summary>The hero's Pow attach points and its victory pose.</summary>
+    static void AttachPow(GameObject root, Dictionary<BodyID, PartBody> made, LimbLayout[] specs, CharacterID id)
+    {
+        root.AddComponent<PunchConnect>().tHand = made[BodyID.HandR].Transform;
+        var chest = new GameObject("posConnect");
+        chest.Transform.SetParent(made[BodyID.BodyT].Transform, false);
+        root.AddComponent<PowH9Connect>().posConnect = chest.Transform;
+
+        var bottom = new GameObject("tBottom");
+        bottom.Transform.SetParent(root.Transform, false);
+        bottom.Transform.LocalPosition = new Vector2(0f, -StandHeight(id));
+        var iks = new GameObject("IKS");
+        iks.Transform.SetParent(root.Transform, false);
+        var shoulder = Vector2.Zero;
+        foreach (var s in specs) if (s.Id == BodyID.ArmR) shoulder = s.From;
+        var anim = root.AddComponent<Animator>();
+        anim.Controller = VictoryPoses.Controller(shoulder);
+        anim.Enabled = false;
+        var pose = root.AddComponent<AnimSkill>();
+        pose.anim = anim;
+        pose.tBottom = bottom.Transform;
+        pose.tIKS = iks;
     }
 
     /// <summary>How far under the waist the enemy's steering point sits, along the lower torso.</summary>
@@ -241,7 +266,7 @@ public static class FighterTemplates
         return t;
     }
 
-    static PartBody MakePart(Spec s, HeroLook look, FighterPaint paint, Transform parent, int layer, Dictionary<BodyID, PartBody> made)
+    static PartBody MakePart(LimbLayout s, HeroLook look, FighterPaint paint, Transform parent, int layer, Dictionary<BodyID, PartBody> made)
     {
         var go = new GameObject(s.Id.ToString()) { Layer = layer };
         go.Transform.SetParent(parent, false);
@@ -289,7 +314,7 @@ public static class FighterTemplates
         return part;
     }
 
-    static LimbSprite AddSprite(Transform parent, string name, Spec s, float length, float headRadius, FighterPaint paint, LimbShape shape, bool overlay)
+    static LimbSprite AddSprite(Transform parent, string name, LimbLayout s, float length, float headRadius, FighterPaint paint, LimbShape shape, bool overlay)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);

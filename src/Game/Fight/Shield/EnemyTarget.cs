@@ -130,8 +130,8 @@ public sealed class EnemyTarget : Behaviour
     /// <summary>The two edge strips on the HUD and the marker on the left one.</summary>
     public static EnemyTarget Build(RectTransform hud)
     {
-        var left = UIBuild.Node(hud, "tLeft", new Vector2(110, 0), new Vector2(10, 640), new Vector2(0, 0.5f));
-        var right = UIBuild.Node(hud, "tRight", new Vector2(-110, 0), new Vector2(10, 640), new Vector2(1, 0.5f));
+        var left = UIBuild.Node(hud, "tLeft", new Vector2(150, 0), new Vector2(10, 640), new Vector2(0, 0.5f));
+        var right = UIBuild.Node(hud, "tRight", new Vector2(-150, 0), new Vector2(10, 640), new Vector2(1, 0.5f));
         var marker = UIBuild.Node(left, ObjectName, Vector2.Zero, new Vector2(150, 150));
         var ring = UIBuild.Box(marker, "ring", Vector2.Zero, new Vector2(150, 150), UIStyle.PanelLight);
         ring.Shape = ImageShape.Circle;

@@ -7,7 +7,7 @@ namespace Ragfight;
 /// A body part's trap hit. A part that starts touching a trap collider (tagged "Object") takes a share of the
 /// fighter's maximum health, never the last point of it, shows the damage and the blood, is knocked away from the
 /// trap toward its own root, and flashes; it takes no other trap hit until its flash ends. A trap hit is not an
-/// attack: no critical level, slow motion or camera zoom, and it reports no kill.
+/// attack: no critical level, slow motion or camera zoom. An enemy it brings to nothing dies as a struck one does.
 /// </summary>
 public sealed class ObjectHit : Behaviour
 {
@@ -54,13 +54,16 @@ public sealed class ObjectHit : Behaviour
 
         hited = true;
         int d = Damage(healthScript.maxHealth, healthScript.health, cache.rateDamage);
-        healthScript.ChangeHealth(d);
+        bool dead = healthScript.ChangeHealth(d);
         var root = tBody ?? Transform.Root;
         EffectManager.Instance?.TextDame(root.Position, d, bPlayer, false);
         EffectManager.Instance?.PlayBloodA(Transform.Position, colorHit);
         adForce?.Invoke(PartBody.Direction(root.Position - Transform.Position));
         AudioManager.Instance.PlayHurt(bSex);
         OnHit();
+        // Left at nothing, an enemy would lie without its brain until the hero touched it: it dies here instead.
+        if (dead && !bPlayer && healthScript.GetComponent<StatusDz>() is { bOver: false })
+            GetComponent<BodyHit>()?.EnemyKilled();
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

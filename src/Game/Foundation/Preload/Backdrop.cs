@@ -18,7 +18,6 @@ public sealed class Backdrop : Graphic
     /// <summary>Heights of the far hills above the horizon, as fractions of the box height.</summary>
     public float[] hills = { 0.22f, 0.3f, 0.18f, 0.34f, 0.24f, 0.28f, 0.2f };
 
-    const int Bands = 24;
     /// <summary>Where the floor meets the sky, as a fraction of the box height from the bottom.</summary>
     const float Horizon = 0.26f;
 
@@ -30,10 +29,8 @@ public sealed class Backdrop : Graphic
         p.Grayscale = EffectiveGrayscale;
         var min = rect.Min;
         float w = rect.Width, h = rect.Height;
-        float band = h / Bands;
-        // Top band first: the gradient runs from the top colour down to the bottom one.
-        for (int i = 0; i < Bands; i++)
-            p.Rect(new Vector2(min.X, min.Y + h - (i + 1) * band), new Vector2(w, band + 1f), Color.Lerp(skyTop, skyBottom, i / (Bands - 1f)));
+        // The sky shades smoothly from the bottom colour up to the top one.
+        p.GradientRect(min, new Vector2(w, h), skyBottom, skyTop);
         float horizon = min.Y + h * Horizon;
         if (hills.Length > 1)
         {

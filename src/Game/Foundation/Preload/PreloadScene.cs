@@ -40,15 +40,15 @@ public static class PreloadScene
         hudCanvas.SortingOrder = OrderLoadingBar;
 
         var bottom = new Vector2(0.5f, 0f);
-        var tip = UIBuild.Label(hud, "LoadingTip", "", new Vector2(0f, 173f), new Vector2(1700f, 64f), UIStyle.Caption + 2f, UIStyle.BodyFace,
-            TextAnchor.MiddleCenter, UIStyle.Text, bottom);
+        var tip = UIBuild.Label(hud, "LoadingTip", "", new Vector2(0f, 173f), new Vector2(1700f, 64f), fontSize: UIStyle.Caption + 2f, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.Text, anchor: bottom);
         // One line, whatever the tip: a long one shrinks rather than wraps.
         tip.Wrap = false;
         tip.ShrinkToFit = true;
         tip.ShadowColor = UIStyle.Shadow;
         tip.GameObject.AddComponent<LoadingTip>().textTip = tip;
 
-        var fill = UIBuild.Bar(hud, "bar", new Vector2(0f, 102f), new Vector2(1188f, 44f), UIStyle.Primary, 0f, bottom);
+        var fill = UIBuild.Bar(hud, "bar", new Vector2(0f, 102f), new Vector2(1188f, 44f), UIStyle.Primary, amount: 0f, anchor: bottom);
         fill.GameObject.Name = "imgFill";
 
         // The server connection starts from here on the first pass; the copies of later passes give way to it.

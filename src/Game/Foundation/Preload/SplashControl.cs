@@ -61,8 +61,8 @@ public sealed class SplashControl : Behaviour
         var title = UIBuild.Node(rt, "p2", new Vector2(0f, TitleY), new Vector2(1000f, 200f));
         var name = UIBuild.Title(title, "title", "RAGFIGHT", new Vector2(0f, 20f), new Vector2(1000f, 140f), UIStyle.Display);
         name.Color = UIStyle.Primary;
-        UIBuild.Label(title, "subtitle", "ragdoll fighting", new Vector2(0f, -70f), new Vector2(800f, 50f), UIStyle.Caption + 4f, UIStyle.BodyFace,
-            TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        UIBuild.Label(title, "subtitle", "ragdoll fighting", new Vector2(0f, -70f), new Vector2(800f, 50f), fontSize: UIStyle.Caption + 4f, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted);
         control.p2 = Piece(title, SplashLength + 0.3f);
 
         var parsGo = new GameObject("pars");

@@ -36,4 +36,10 @@ public static class ContentTables
 
     /// <summary>A rating's upgrade prices (folder + "/Gold_Gem_Upgrade_" + rating): the first fifteen lines give the fifteen levels; a bad line refuses the table.</summary>
     public static TableSpec GoldGemUpgrade(string path) => new(path, BadLine.RefuseTable);
+
+    /// <summary>
+    /// The enemy weapons' wear thresholds (<see cref="global::Ragfight.WeaponDrop"/>), a line per mode and map found
+    /// by its line number; a bad line is skipped and its map keeps the lowest thresholds.
+    /// </summary>
+    public static readonly TableSpec WeaponDrop = new(global::Ragfight.WeaponDrop.Path, BadLine.Skip);
 }

@@ -36,41 +36,33 @@ public static class PopupAnimations
         }
     }
 
-    public static AnimationClip Show(string panel, string? dim)
-    {
-        var clip = new AnimationClip("show")
-            .Scale(panel, AnimationCurve.EaseOutBack(0f, 0.55f, 0.28f, 1f))
-            .Alpha(panel, AnimationCurve.EaseOut(0f, 0f, 0.12f, 1f));
-        if (dim is not null) clip.Alpha(dim, AnimationCurve.Linear(0f, 0f, 0.2f, 1f));
-        return clip.Event(ShowLength, nameof(AnimatorPopUpScript.disableAnim));
-    }
+    public static AnimationClip Show(string panel, string? dim) =>
+        Clip("show", panel, dim, AnimationCurve.EaseOutBack(0f, 0.55f, 0.28f, 1f), AnimationCurve.EaseOut(0f, 0f, 0.12f, 1f), 0f, 0.2f, ShowLength,
+            nameof(AnimatorPopUpScript.disableAnim));
 
-    public static AnimationClip Hide(string panel, string? dim)
-    {
-        var clip = new AnimationClip("hide")
-            .Scale(panel, AnimationCurve.EaseIn(0f, 1f, HideLength, 0.7f))
-            .Alpha(panel, AnimationCurve.EaseIn(0f, 1f, HideLength, 0f));
-        if (dim is not null) clip.Alpha(dim, AnimationCurve.Linear(0f, 1f, HideLength, 0f));
-        return clip.Event(HideLength, nameof(AnimatorPopUpScript.disablePanel));
-    }
+    public static AnimationClip Hide(string panel, string? dim) =>
+        Clip("hide", panel, dim, AnimationCurve.EaseIn(0f, 1f, HideLength, 0.7f), AnimationCurve.EaseIn(0f, 1f, HideLength, 0f), 1f, HideLength, HideLength,
+            nameof(AnimatorPopUpScript.disablePanel));
 
     /// <summary>A banner that lands from large, as a title slammed onto the screen.</summary>
-    public static AnimationClip ShowII(string panel, string? dim)
-    {
-        var clip = new AnimationClip("showII")
-            .Scale(panel, AnimationCurve.EaseOut(0f, 1.8f, 0.25f, 1f))
-            .Alpha(panel, AnimationCurve.EaseOut(0f, 0f, 0.15f, 1f));
-        if (dim is not null) clip.Alpha(dim, AnimationCurve.Linear(0f, 0f, 0.2f, 1f));
-        return clip.Event(ShowIILength, nameof(AnimatorPopUpScript.disableAnim));
-    }
+    public static AnimationClip ShowII(string panel, string? dim) =>
+        Clip("showII", panel, dim, AnimationCurve.EaseOut(0f, 1.8f, 0.25f, 1f), AnimationCurve.EaseOut(0f, 0f, 0.15f, 1f), 0f, 0.2f, ShowIILength,
+            nameof(AnimatorPopUpScript.disableAnim));
 
-    public static AnimationClip HideII(string panel, string? dim)
+    public static AnimationClip HideII(string panel, string? dim) =>
+        Clip("hideII", panel, dim, AnimationCurve.EaseIn(0f, 1f, HideIILength, 1.3f), AnimationCurve.EaseIn(0f, 1f, HideIILength, 0f), 1f, HideIILength,
+            HideIILength, nameof(AnimatorPopUpScript.disablePanel));
+
+    /// <summary>
+    /// One popup clip: the panel's scale and fade, the dim fading linearly from <paramref name="dimFrom"/> (to its
+    /// opposite) over <paramref name="dimLength"/>, and the end event at <paramref name="length"/>.
+    /// </summary>
+    static AnimationClip Clip(string name, string panel, string? dim, AnimationCurve scale, AnimationCurve alpha, float dimFrom, float dimLength,
+        float length, string end)
     {
-        var clip = new AnimationClip("hideII")
-            .Scale(panel, AnimationCurve.EaseIn(0f, 1f, HideIILength, 1.3f))
-            .Alpha(panel, AnimationCurve.EaseIn(0f, 1f, HideIILength, 0f));
-        if (dim is not null) clip.Alpha(dim, AnimationCurve.Linear(0f, 1f, HideIILength, 0f));
-        return clip.Event(HideIILength, nameof(AnimatorPopUpScript.disablePanel));
+        var clip = new AnimationClip(name).Scale(panel, scale).Alpha(panel, alpha);
+        if (dim is not null) clip.Alpha(dim, AnimationCurve.Linear(0f, dimFrom, dimLength, 1f - dimFrom));
+        return clip.Event(length, end);
     }
 
     /// <summary>

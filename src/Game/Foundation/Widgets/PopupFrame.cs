@@ -81,7 +81,7 @@ public sealed class PopupFrame
     /// <summary>A ribbon across the top of the content with the popup's title on it (the result screens).</summary>
     public static Label Ribbon(RectTransform content, string title, float panelWidth, Color ribbon, Color lip)
     {
-        var band = UIBuild.Box(content, "ribbon", new Vector2(0, 10), new Vector2(panelWidth * 0.74f, 130), ribbon, Top, 40);
+        var band = UIBuild.Box(content, "ribbon", new Vector2(0, 10), new Vector2(panelWidth * 0.74f, 130), ribbon, anchor: Top, radius: 40);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f;
         band.ShadowColor = lip; band.ShadowOffset = new Vector2(0, -14);
         band.RaycastTarget = false;
@@ -92,5 +92,5 @@ public sealed class PopupFrame
 
     /// <summary>A centred line of text, <paramref name="y"/> units below the content's top.</summary>
     public static Label Caption(RectTransform parent, string name, string text, float y, float size, Color color) =>
-        UIBuild.Label(parent, name, text, new Vector2(0, y), new Vector2(900, size + 20), size, UIStyle.TitleFace, TextAnchor.MiddleCenter, color, Top);
+        UIBuild.Label(parent, name, text, new Vector2(0, y), new Vector2(900, size + 20), fontSize: size, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: color, anchor: Top);
 }

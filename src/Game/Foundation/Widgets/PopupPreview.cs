@@ -45,9 +45,9 @@ public sealed class PopupPreview : Behaviour
             parent: parent, startHidden: true);
         var content = frame.Content;
         UIBuild.Title(content, "title", "Daily gift", new Vector2(0f, -80f), new Vector2(700f, 100f), UIStyle.Heading, anchor: new Vector2(0.5f, 1f)).Color = UIStyle.Coin;
-        UIBuild.Label(content, "text", "Come back tomorrow for <color=#ffc928ff>250</color> more coins.", new Vector2(0f, 20f), new Vector2(660f, 140f), UIStyle.Body, UIStyle.BodyFace, color: UIStyle.TextMuted);
+        UIBuild.Label(content, "text", "Come back tomorrow for <color=#ffc928ff>250</color> more coins.", new Vector2(0f, 20f), new Vector2(660f, 140f), fontSize: UIStyle.Body, face: UIStyle.BodyFace, color: UIStyle.TextMuted);
         UIBuild.Button(content, "btnLater", "Later", new Vector2(-170f, 95f), UIStyle.ButtonSmall + new Vector2(60f, 0f), UIStyle.SecondaryButton, anchor: new Vector2(0.5f, 0f));
-        var ok = UIBuild.Button(content, "btnOk", "Claim", new Vector2(170f, 95f), UIStyle.ButtonSmall + new Vector2(60f, 0f), UIStyle.PrimaryButton, UIIcons.Coin, new Vector2(0.5f, 0f));
+        var ok = UIBuild.Button(content, "btnOk", "Claim", new Vector2(170f, 95f), UIStyle.ButtonSmall + new Vector2(60f, 0f), style: UIStyle.PrimaryButton, icon: GameIcons.Coin, anchor: new Vector2(0.5f, 0f));
         ok.OnClick.AddListener(static () => Manager.Instance.ShowToast_TypeReward(TypeReward.Gold, TaskUtil.Convert(250), true));
         return frame.Animation!;
     }

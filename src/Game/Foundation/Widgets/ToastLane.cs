@@ -15,7 +15,7 @@ public static class ToastLane
     public const int SortingOrder = CanvasOrder.Toast;
 
     static readonly string[] SlotNames = { "coin", "health", "shield", "attack" };
-    static readonly string[] Icons = { UIIcons.Coin, UIIcons.Heart, UIIcons.Shield, UIIcons.Sword };
+    static readonly string[] Icons = { GameIcons.Coin, UIIcons.Heart, UIIcons.Shield, GameIcons.Sword };
 
     public static UIToast Build(Transform parent)
     {
@@ -28,7 +28,7 @@ public static class ToastLane
         {
             var slot = UIBuild.Node(root.Transform, SlotNames[i], new Vector2(-345f + i * 230f, 300f), new Vector2(220f, 80f));
             var img = UIBuild.Icon(slot, "imgPreview", Icons[i], new Vector2(-70f, 0f), 64f, tints[i]);
-            var label = UIBuild.Label(slot, "textValue", "", new Vector2(40f, 0f), new Vector2(160f, 80f), UIStyle.Body + 4f, UIStyle.TitleFace, TextAnchor.MiddleLeft, tints[i]);
+            var label = UIBuild.Label(slot, "textValue", "", new Vector2(40f, 0f), new Vector2(160f, 80f), fontSize: UIStyle.Body + 4f, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: tints[i]);
             label.Wrap = false;
             label.OutlineColor = UIStyle.Ink;
             label.OutlineWidth = 3f;

@@ -76,7 +76,7 @@ public static class HeroImages
     /// <summary>A burst in the hero's colour with a glyph of its own, so every Pow reads apart.</summary>
     static void PowIcon(Painter p, int hero)
     {
-        var c = UIStyle.HeroColor(hero - 1);
+        var c = FighterPalette.HeroColor(hero - 1);
         Span<Vector2> burst = stackalloc Vector2[16];
         for (int i = 0; i < 16; i++)
         {
@@ -158,7 +158,7 @@ public static class HeroImages
     /// <summary>A weapon drawn at a slant: metal in greys, the grip in one of the grip colours.</summary>
     static void WeaponIcon(Painter p, int kind)
     {
-        var grip = UIStyle.GripColors[kind % UIStyle.GripColors.Length];
+        var grip = FighterPalette.GripColors[kind % FighterPalette.GripColors.Length];
         var dir = Vector2.Normalize(new Vector2(1, 1));
         var side = new Vector2(-dir.Y, dir.X);
         var hilt = -dir * 18;
@@ -168,24 +168,24 @@ public static class HeroImages
                 p.Line(-dir * 42, dir * 38, 11, Ink);
                 p.Line(-dir * 40, dir * 36, 6, grip);
                 Span<Vector2> head = stackalloc Vector2[] { dir * 34 + side * 2, dir * 14 + side * 2, dir * 8 + side * 30, dir * 40 + side * 30 };
-                p.Polygon(head, UIStyle.MetalDark);
+                p.Polygon(head, FighterPalette.MetalDark);
                 for (int i = 0; i < 4; i++) head[i] = Vector2.Lerp(head[i], dir * 24 + side * 16, 0.2f);
-                p.Polygon(head, UIStyle.Metal);
+                p.Polygon(head, FighterPalette.Metal);
                 break;
             case 1: // a club
                 p.Line(-dir * 42, dir * 30, 14, Ink);
                 p.Line(-dir * 40, -dir * 8, 8, grip);
-                p.Line(-dir * 8, dir * 28, 12, UIStyle.Metal);
+                p.Line(-dir * 8, dir * 28, 12, FighterPalette.Metal);
                 p.Circle(dir * 30, 14, Ink);
-                p.Circle(dir * 30, 10, UIStyle.MetalLight);
+                p.Circle(dir * 30, 10, FighterPalette.MetalLight);
                 break;
             default: // a sword
                 Span<Vector2> blade = stackalloc Vector2[] { hilt + side * 7, hilt - side * 7, dir * 34 - side * 7, dir * 46, dir * 34 + side * 7 };
                 p.Polygon(blade, Ink);
                 for (int i = 0; i < 5; i++) blade[i] = Vector2.Lerp(blade[i], dir * 12, 0.16f);
-                p.Polygon(blade, UIStyle.MetalLight);
+                p.Polygon(blade, FighterPalette.MetalLight);
                 p.Line(hilt + side * 18, hilt - side * 18, 8, Ink);
-                p.Line(hilt + side * 16, hilt - side * 16, 4, UIStyle.Metal);
+                p.Line(hilt + side * 16, hilt - side * 16, 4, FighterPalette.Metal);
                 p.Line(hilt, -dir * 44, 10, Ink);
                 p.Line(hilt, -dir * 42, 6, grip);
                 break;

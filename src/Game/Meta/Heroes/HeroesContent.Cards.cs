@@ -95,7 +95,7 @@ public static partial class HeroesContent
     }
 
     static readonly (string name, string icon, Color color)[] StatRows =
-        [("ATK", UIIcons.Sword, UIStyle.Danger), ("DEF", UIIcons.Shield, UIStyle.Secondary), ("HP", UIIcons.Heart, UIStyle.Success), ("SPD", UIIcons.Play, UIStyle.Coin)];
+        [("ATK", GameIcons.Sword, UIStyle.Danger), ("DEF", UIIcons.Shield, UIStyle.Secondary), ("HP", UIIcons.Heart, UIStyle.Success), ("SPD", UIIcons.Play, UIStyle.Coin)];
 
     /// <summary>One card at its first row slot: index 0 in the centre, then the right side, then the left side.</summary>
     static void Card(RectTransform container, int i)
@@ -133,7 +133,7 @@ public static partial class HeroesContent
         card.typeCharacter = type.GameObject.AddComponent<TypeCharacter>();
         card.typeCharacter.imgType = typeIcon;
         card.typeCharacter.textTitle = typeText;
-        card.imgWeapon = UIBuild.Icon(s0, "imgWeapon", UIIcons.Sword, new Vector2(-10, 10), 84, null, new Vector2(1, 0));
+        card.imgWeapon = UIBuild.Icon(s0, "imgWeapon", GameIcons.Sword, new Vector2(-10, 10), 84, null, new Vector2(1, 0));
 
         var pow = UIBuild.Button(s0, "btnPow", "", new Vector2(-10, -10), new Vector2(76, 76), UIStyle.NeutralButton, null, new Vector2(1, 1));
         pow.Transition = Transition.None;
@@ -187,8 +187,8 @@ public static partial class HeroesContent
         var buy = UIBuild.Button(locked, "btnBuy", "", new Vector2(-66, 0), new Vector2(240, 90), UIStyle.CoinButton);
         Veil(buy.RectTransform);
         var normal = UIBuild.Fill(buy.RectTransform, "btnBuyNormal");
-        (card.rectGold, card.textGold) = Price(normal, "rectGold", UIIcons.Coin, "textGold");
-        (card.rectGem, card.textGem) = Price(normal, "rectGem", UIIcons.Gem, "textGem");
+        (card.rectGold, card.textGold) = Price(normal, "rectGold", GameIcons.Coin, "textGold");
+        (card.rectGem, card.textGem) = Price(normal, "rectGem", GameIcons.Gem, "textGem");
         (card.rectVideoCount, card.textVideoCount) = Price(normal, "rectVideoCount", UIIcons.Video, "textVideoCount");
         card.rectShareSocial = Price(normal, "rectShareSocial", UIIcons.Plus, "text").rect;
         card.rectShareMicroblog = Price(normal, "rectShareMicroblog", UIIcons.Plus, "text").rect;

@@ -176,7 +176,7 @@ public static partial class HeroesContent
         carousel.statusManager = StatusRow(stand, carousel.numberChar);
 
         // The way to every hero, beside the name of the one shown.
-        var heroes = UIBuild.Button(stand, "btnHeroes", "HEROES", new Vector2(Spot.X + 292, 150), new Vector2(170, 78), UIStyle.PrimaryButton, UIIcons.Fighter, Vector2.Zero);
+        var heroes = UIBuild.Button(stand, "btnHeroes", "HEROES", new Vector2(Spot.X + 292, 150), new Vector2(170, 78), UIStyle.PrimaryButton, GameIcons.Fighter, Vector2.Zero);
         heroes.RectTransform.Pivot = new Vector2(0.5f, 0);
         heroes.RectTransform.Find("Text")!.GameObject.GetComponent<Label>()!.Wrap = false;
 
@@ -267,7 +267,7 @@ public static partial class HeroesContent
         // The two stat bars.
         var infoRt = UIBuild.Node(p, "charInfo", new Vector2(100, 76), new Vector2(320, 90));
         var info = infoRt.GameObject.AddComponent<CharInfo>();
-        var atk = StatBar(infoRt, "barATK", UIIcons.Sword, UIStyle.Danger, 22);
+        var atk = StatBar(infoRt, "barATK", GameIcons.Sword, UIStyle.Danger, 22);
         var hp = StatBar(infoRt, "barHP", UIIcons.Heart, UIStyle.Success, -22);
         info.imgsFill = [atk, hp];
         carousel.charInfo = info;
@@ -278,7 +278,7 @@ public static partial class HeroesContent
         Veil(up.RectTransform);
         carousel.textTitleUpgrade = Text(up.RectTransform, "textTitleUpgrade", "", new Vector2(0, 22), new Vector2(290, 48), UIStyle.Caption + 2, outline: 2f);
         var price = Text(up.RectTransform, "textPriceUpgrade", "", new Vector2(18, -24), new Vector2(200, 40), UIStyle.Caption, UIStyle.Coin, outline: 2f);
-        UIBuild.Icon(price.RectTransform, "icon", UIIcons.Coin, new Vector2(-20, 0), 38, null, Left);
+        UIBuild.Icon(price.RectTransform, "icon", GameIcons.Coin, new Vector2(-20, 0), 38, null, Left);
         carousel.textPriceUpgrade = price;
         carousel.btnUpgrade = Wrap(up);
 
@@ -287,7 +287,7 @@ public static partial class HeroesContent
         var buy = UIBuild.Button(locked, "btnUnlock", "", new Vector2(-66, 0), new Vector2(188, 112), UIStyle.CoinButton);
         Veil(buy.RectTransform);
         carousel.textPrice = Text(buy.RectTransform, "textPrice", "", new Vector2(18, 0), new Vector2(130, 50), UIStyle.Caption + 2, UIStyle.TextDark);
-        UIBuild.Icon(buy.RectTransform, "icon", UIIcons.Coin, new Vector2(30, 0), 44, null, Left);
+        UIBuild.Icon(buy.RectTransform, "icon", GameIcons.Coin, new Vector2(30, 0), 44, null, Left);
         carousel.btnUnlock = Wrap(buy);
 
         var video = UIBuild.Node(locked, "unlockVideo", new Vector2(-66, 0), new Vector2(188, 112));

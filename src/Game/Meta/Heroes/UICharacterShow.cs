@@ -28,8 +28,8 @@ public sealed class UICharacterShow : HeroPopup
             face: UIStyle.BodyFace);
         p.imgConvert = Portrait(convert, "imgConvert", new Vector2(-170, 20), 0.55f);
         UIBuild.Icon(convert, "arrow", UIIcons.Play, new Vector2(20, 20), 70, UIStyle.TextMuted);
-        (p.rectGold, p.textCoin) = Amount(convert, "rectGold", UIIcons.Coin, UIStyle.Coin);
-        (p.rectGem, p.textGem) = Amount(convert, "rectGem", UIIcons.Gem, UIStyle.Gem);
+        (p.rectGold, p.textCoin) = Amount(convert, "rectGold", GameIcons.Coin, UIStyle.Coin);
+        (p.rectGem, p.textGem) = Amount(convert, "rectGem", GameIcons.Gem, UIStyle.Gem);
         p.rectConvert = convert;
         convert.GameObject.SetActive(false);
 

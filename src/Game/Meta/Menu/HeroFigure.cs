@@ -152,8 +152,8 @@ public sealed class HeroFigure : Graphic
                 break;
             case HeroAccessory.Helmet:
                 p.Pie(c + new Vector2(0, 0.05f) * r, r * 1.1f + O, 0f, 180f, ink);
-                p.Pie(c + new Vector2(0, 0.05f) * r, r * 1.1f, 0f, 180f, UIStyle.Metal);
-                p.Line(c + new Vector2(-1.05f, 0.05f) * r, c + new Vector2(1.05f, 0.05f) * r, 0.18f * r, UIStyle.MetalDark);
+                p.Pie(c + new Vector2(0, 0.05f) * r, r * 1.1f, 0f, 180f, FighterPalette.Metal);
+                p.Line(c + new Vector2(-1.05f, 0.05f) * r, c + new Vector2(1.05f, 0.05f) * r, 0.18f * r, FighterPalette.MetalDark);
                 p.Line(c + new Vector2(0, 0.3f) * r, c + new Vector2(0, 1.0f) * r, 0.16f * r, accent);
                 break;
             case HeroAccessory.Hood:

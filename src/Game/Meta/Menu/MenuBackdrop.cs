@@ -26,13 +26,8 @@ public sealed class MenuBackdrop : Graphic
     {
         var min = rect.Min;
         float w = rect.Width, h = rect.Height;
-        const int bands = 14;
-        for (int i = 0; i < bands; i++)
-        {
-            float y0 = floor + (1f - floor) * i / bands;
-            var c = Color.Lerp(SkyBottom, SkyTop, i / (float)(bands - 1));
-            p.Rect(min + new Vector2(0, y0 * h), new Vector2(w, (1f - floor) * h / bands + 1f), c);
-        }
+        // The sky shades smoothly from the horizon up.
+        p.GradientRect(min + new Vector2(0, floor * h), new Vector2(w, (1f - floor) * h + 1f), SkyBottom, SkyTop);
         // A low warm sun behind the hills.
         p.Circle(min + new Vector2(w * 0.72f, h * (floor + 0.2f)), h * 0.12f, new Color(1f, 0.62f, 0.45f, 0.35f));
         p.Circle(min + new Vector2(w * 0.72f, h * (floor + 0.2f)), h * 0.08f, new Color(1f, 0.72f, 0.5f, 0.55f));

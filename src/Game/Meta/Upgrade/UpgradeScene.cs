@@ -18,7 +18,7 @@ public static class UpgradeScene
 
     static readonly (string name, UPGRADE_TYPE ut, string icon, Color color)[] Rows =
     [
-        ("ATK", UPGRADE_TYPE.ATK, UIIcons.Sword, UIStyle.Danger),
+        ("ATK", UPGRADE_TYPE.ATK, GameIcons.Sword, UIStyle.Danger),
         ("DEF", UPGRADE_TYPE.DEF, UIIcons.Shield, UIStyle.Secondary),
         ("HP", UPGRADE_TYPE.HP, UIIcons.Heart, UIStyle.Success),
         ("SPD", UPGRADE_TYPE.SPEED, UIIcons.Play, UIStyle.Coin),
@@ -156,8 +156,8 @@ public static class UpgradeScene
         var stat = r.GameObject.AddComponent<StatHero>();
         stat.UT = ut;
         stat.listBoxUpgarde = pips;
-        (stat.btnCoin, stat.textCoin) = PriceButton(r, "btnCoin", UIIcons.Coin, UIStyle.CoinButton, new Vector2(-156, 0), 190, UIStyle.TextDark);
-        (stat.btnGem, stat.textGem) = PriceButton(r, "btnGem", UIIcons.Gem, UIStyle.SecondaryButton, new Vector2(-16, 0), 130, UIStyle.Text);
+        (stat.btnCoin, stat.textCoin) = PriceButton(r, "btnCoin", GameIcons.Coin, UIStyle.CoinButton, new Vector2(-156, 0), 190, UIStyle.TextDark);
+        (stat.btnGem, stat.textGem) = PriceButton(r, "btnGem", GameIcons.Gem, UIStyle.SecondaryButton, new Vector2(-16, 0), 130, UIStyle.Text);
         return stat;
     }
 

@@ -131,20 +131,20 @@ public sealed class UINotEnoughCoin : Behaviour
         var content = frame.Content;
 
         var popup = frame.GameObject.AddComponent<UINotEnoughCoin>();
-        (popup.rectCoin, popup.textCoinCur, popup.textCoinNeed) = Kind(content, "rectCoin", "NOT ENOUGH COINS", UIIcons.Coin, UIStyle.Coin);
-        (popup.rectGem, popup.textGemCur, popup.textGemNeed) = Kind(content, "rectGem", "NOT ENOUGH GEMS", UIIcons.Gem, UIStyle.Gem);
+        (popup.rectCoin, popup.textCoinCur, popup.textCoinNeed) = Kind(content, "rectCoin", "NOT ENOUGH COINS", GameIcons.Coin, UIStyle.Coin);
+        (popup.rectGem, popup.textGemCur, popup.textGemNeed) = Kind(content, "rectGem", "NOT ENOUGH GEMS", GameIcons.Gem, UIStyle.Gem);
         popup.rectGem.GameObject.SetActive(false);
 
-        var exit = UIBuild.IconButton(content, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
+        var exit = UIBuild.IconButton(content, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         exit.RectTransform.Pivot = new Vector2(0.5f);
         popup.btnExit = exit.GameObject.AddComponent<UIButton>();
 
-        var video = UIBuild.Button(content, "btnVideo", "VIDEO", new Vector2(-205, 95), new Vector2(360, 120), UIStyle.SuccessButton, UIIcons.Video, new Vector2(0.5f, 0));
+        var video = UIBuild.Button(content, "btnVideo", "VIDEO", new Vector2(-205, 95), new Vector2(360, 120), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(video.RectTransform);
         popup.textVideo = video.RectTransform.Find("Text")!.GameObject.GetComponent<Label>();
         popup.btnVideo = video.GameObject.AddComponent<UIButton>();
 
-        var yes = UIBuild.Button(content, "btnYes", "SHOP", new Vector2(205, 95), new Vector2(360, 120), UIStyle.PrimaryButton, UIIcons.Plus, new Vector2(0.5f, 0));
+        var yes = UIBuild.Button(content, "btnYes", "SHOP", new Vector2(205, 95), new Vector2(360, 120), style: UIStyle.PrimaryButton, icon: UIIcons.Plus, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(yes.RectTransform);
         popup.btnYes = yes.GameObject.AddComponent<UIButton>();
 
@@ -169,10 +169,10 @@ public sealed class UINotEnoughCoin : Behaviour
     static void Line(RectTransform parent, string name, string caption, float y, Color captionColor, out Label value, Color valueColor)
     {
         var row = UIBuild.Panel(parent, name, new Vector2(110, y), new Vector2(460, 78), UIStyle.InsetStyle);
-        UIBuild.Label(row.RectTransform, "caption", caption, new Vector2(24, 0), new Vector2(200, 60), UIStyle.Caption - 4, UIStyle.BodyFace,
-            TextAnchor.MiddleLeft, captionColor, new Vector2(0, 0.5f)).RectTransform.Pivot = new Vector2(0, 0.5f);
-        value = UIBuild.Label(row.RectTransform, name == "have" ? "textCur" : "textNeed", "", new Vector2(-24, 0), new Vector2(240, 64), UIStyle.Body,
-            UIStyle.TitleFace, TextAnchor.MiddleRight, valueColor, new Vector2(1, 0.5f));
+        UIBuild.Label(row.RectTransform, "caption", caption, new Vector2(24, 0), new Vector2(200, 60), fontSize: UIStyle.Caption - 4, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleLeft, color: captionColor, anchor: new Vector2(0, 0.5f)).RectTransform.Pivot = new Vector2(0, 0.5f);
+        value = UIBuild.Label(row.RectTransform, name == "have" ? "textCur" : "textNeed", "", new Vector2(-24, 0), new Vector2(240, 64), fontSize: UIStyle.Body,
+            face: UIStyle.TitleFace, align: TextAnchor.MiddleRight, color: valueColor, anchor: new Vector2(1, 0.5f));
         value.RectTransform.Pivot = new Vector2(1, 0.5f);
         value.ShrinkToFit = true;
         value.OutlineColor = UIStyle.Ink;

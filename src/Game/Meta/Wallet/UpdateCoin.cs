@@ -101,14 +101,14 @@ public sealed class UpdateCoin : Behaviour
     public static UpdateCoin Build(Transform parent, string name, TypePurchase type, Vector2 position, float width, string plusName, Vector2? anchor = null)
     {
         var rt = UIBuild.Node(parent, name, position, new Vector2(width, 84), anchor);
-        var icon = type == TypePurchase.Gem ? UIIcons.Gem : UIIcons.Coin;
+        var icon = type == TypePurchase.Gem ? GameIcons.Gem : GameIcons.Coin;
         var value = UIBuild.Counter(rt, "pill", icon, "0", Vector2.Zero, width);
         // The number fills the room between the icon and the plus button.
         value.RectTransform.SizeDelta = new Vector2(width - 194, 70);
         value.RectTransform.AnchoredPosition = new Vector2(15, 0);
         value.OutlineColor = UIStyle.Ink;
         value.OutlineWidth = 2f;
-        var plus = UIBuild.IconButton(rt, plusName, UIIcons.Plus, new Vector2(-8, 0), 70, UIStyle.SuccessButton, new Vector2(1, 0.5f));
+        var plus = UIBuild.IconButton(rt, plusName, UIIcons.Plus, new Vector2(-8, 0), 70, style: UIStyle.SuccessButton, anchor: new Vector2(1, 0.5f));
         plus.RectTransform.Pivot = new Vector2(1, 0.5f);
         var counter = rt.GameObject.AddComponent<UpdateCoin>();
         counter.Type = type;

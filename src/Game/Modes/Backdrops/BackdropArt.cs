@@ -29,8 +29,8 @@ public sealed class BackdropArt
     /// <summary>The camera height at which the planes stand where they were built.</summary>
     public const float RestCameraY = ArenaLayout.ViewBottomY + 13f;
 
-    const int SkyBands = 72;
 
+    const int SkyBands = 72;
     public Color SkyTop = Color.FromBytes(40, 44, 70);
     public Color SkyHorizon = Color.FromBytes(150, 120, 120);
     public Color Floor = Color.FromBytes(70, 60, 60);
@@ -205,13 +205,12 @@ public sealed class BackdropArt
     public void Paint(Painter p, Vector2 viewMin, Vector2 viewMax, Vector2 camera)
     {
         if (!sealedUp) Seal();
-        // Sky: bands from the horizon colour at the view's bottom to the top colour at its top.
+        // Sky: the horizon colour at the view's bottom shading smoothly to the top colour at its top, in strips
+        // that each shade on from where the one below ends.
         float bandH = (viewMax.Y - viewMin.Y) / SkyBands;
         for (int i = 0; i < SkyBands; i++)
-        {
-            var c = Color.Lerp(SkyHorizon, SkyTop, (i + 0.5f) / SkyBands);
-            p.Rect(new Vector2(viewMin.X, viewMin.Y + i * bandH), new Vector2(viewMax.X - viewMin.X, bandH * 1.5f), c);
-        }
+            p.GradientRect(new Vector2(viewMin.X, viewMin.Y + i * bandH), new Vector2(viewMax.X - viewMin.X, bandH),
+                Color.Lerp(SkyHorizon, SkyTop, i / (float)SkyBands), Color.Lerp(SkyHorizon, SkyTop, (i + 1) / (float)SkyBands));
 
         var rest = new Vector2(0f, RestCameraY);
         var baseMatrix = p.Matrix;

@@ -37,9 +37,9 @@ public sealed class BackdropTest : Behaviour
         label.SortingLayer = SortingLayers.Effects;
         label.OutlineColor = Color.Black;
 
-        Figure("hero", new Vector2(-7, 0), UIStyle.HeroColor(0), false);
-        Figure("enemy", new Vector2(3, 0), UIStyle.EnemyColor(0), true);
-        Figure("enemy2", new Vector2(9, 0), UIStyle.EnemyColor(4), true);
+        Figure("hero", new Vector2(-7, 0), FighterPalette.HeroColor(0), false);
+        Figure("enemy", new Vector2(3, 0), FighterPalette.EnemyColor(0), true);
+        Figure("enemy2", new Vector2(9, 0), FighterPalette.EnemyColor(4), true);
 
         var test = new GameObject("BackdropTest").AddComponent<BackdropTest>();
         test.cam = cam;
@@ -51,7 +51,7 @@ public sealed class BackdropTest : Behaviour
     {
         var root = new GameObject(name);
         root.Transform.Position = feet;
-        var outline = UIStyle.FighterOutline;
+        var outline = FighterPalette.FighterOutline;
         void Limb(Vector2 from, Vector2 to, float thick)
         {
             var go = new GameObject("limb");

@@ -18,11 +18,22 @@ public sealed class AvatarImage : Graphic
         set
         {
             sprite = value;
-            // The enemies keep clear of the hero's colours (the hero chosen for the fight).
-            var hero = Character.TryHeroId(CharacterData.CurrentCharacterID, out var h) && h != CharacterID.None
-                ? CharacterUI.Load((int)h).Look : new HeroLook();
-            body = FighterSkin.FarthestFrom(hero.Body, hero.Accent);
+            // The colour the enemy fights in: its own hero's, shifted off the hero chosen for the fight.
+            body = value?.Look.Body ?? Color.Gray;
+            if (value is not null && HeroOf(value.name) is { } enemy
+                && Character.TryHeroId(CharacterData.CurrentCharacterID, out var h) && h != CharacterID.None)
+                body = FighterSkin.EnemyBody(enemy, h, FighterSkin.Roster());
         }
+    }
+
+    /// <summary>The hero of a sprite named "CUI" + number + "_…".</summary>
+    static CharacterID? HeroOf(string spriteName)
+    {
+        if (!spriteName.StartsWith("CUI", StringComparison.Ordinal)) return null;
+        int end = spriteName.IndexOf('_');
+        var digits = end > 3 ? spriteName[3..end] : spriteName[3..];
+        return int.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)
+            && Enum.IsDefined(typeof(CharacterID), n) && n != 0 ? (CharacterID)n : null;
     }
 
     protected override void Paint(Painter p, Rect rect)
@@ -31,7 +42,7 @@ public sealed class AvatarImage : Graphic
         var tint = PaintColor;
         var c = rect.Center;
         float r = MathF.Min(rect.Width, rect.Height) * 0.36f;
-        var ink = UIStyle.FighterOutline * tint;
+        var ink = FighterPalette.FighterOutline * tint;
         p.Circle(c, r * 1.12f, ink);
         p.Circle(c, r, body * tint);
         // A band in the hero's accent and the eye on the side it faces.

@@ -8,7 +8,8 @@ namespace Ragfight;
 /// <summary>
 /// The campaign fight scene <c>Main</c> and its templates: the arena (floor, walls and ceiling on the shared
 /// layout), the fight camera, the scene managers, the spawn points and the HUD (the hero's and the enemy's
-/// health bars, the enemy strip, the level numbers, the fight clock and the joystick); the countdown and the
+/// health bars, the enemy strip, the level numbers, the fight clock, the joystick and the attack and weapon
+/// buttons), the weapon pick indicator and the arena's obstacles; the countdown and the
 /// enemy avatar templates; and the developer scene "CampaignTest".
 /// </summary>
 public static class CampaignScene
@@ -30,11 +31,13 @@ public static class CampaignScene
 
     public static void Build(Scene scene)
     {
+        // A survival run leaves the hero's self-righting on; a campaign fight plays without it.
+        PlayerLogic.bAutoGravity = false;
         // The ground first: the arena limits are cast against it when the managers wake.
         float t = FightArena.ColliderThickness, halfW = ArenaLayout.HalfWidth, top = ArenaLayout.CeilingY, w = 2 * halfW + 2 * t;
         Block("Floor", new Vector2(0, ArenaLayout.FloorY - t / 2f), new Vector2(w, t));
-        Block("WallL", new Vector2(-halfW - t / 2f, top / 2f), new Vector2(t, top + 2 * t));
-        Block("WallR", new Vector2(halfW + t / 2f, top / 2f), new Vector2(t, top + 2 * t));
+        var wallL = Block("WallL", new Vector2(-halfW - t / 2f, top / 2f), new Vector2(t, top + 2 * t));
+        var wallR = Block("WallR", new Vector2(halfW + t / 2f, top / 2f), new Vector2(t, top + 2 * t));
         Block("Ceiling", new Vector2(0, top + t / 2f), new Vector2(w, t));
 
         var limitTop = Marker("tLimitTop", new Vector2(0, ArenaLayout.ViewTopY));
@@ -73,7 +76,11 @@ public static class CampaignScene
         gm.AddComponent<ObjectManager>();
         Mvk.Build(gm.Transform);
         gm.AddComponent<WeaponManager>();
+        PlayerWeaponPick.Build(parts.buttons);
+        gm.AddComponent<ArenaObstacles>();
+        gm.AddComponent<WeaponDevKey>();
         gm.AddComponent<PropertisContact>();
+        gm.AddComponent<SkillContainer>();
         var spawner = gm.AddComponent<EnemySpawner>();
         spawner.posStart = points;
         spawner.logLevel = parts.logLevel;
@@ -94,15 +101,35 @@ public static class CampaignScene
         end.rectHUD = parts.rectHUD;
         end.rectUI = parts.rectUI;
         end.maskUIGame = parts.maskUIGame;
+
+        // The arena's pick-up comes in from the right, over the opened wall; the gift weapons drop over the floor.
+        var items = gm.AddComponent<ItemManager>();
+        items.posStart = Marker("posStartItem", new Vector2(-(halfW + 3f), 14f));
+        items.wallLeft = wallL;
+        items.wallRight = wallR;
+        items.uiItem = parts.uiItem;
+        if (parts.itemBar is { } bar)
+        {
+            bar.enemyTarget = parts.enemyTarget;
+            bar.tItems[0] = Marker("tItems0", new Vector2(halfW - 4f, ArenaLayout.FloorY + 16f));
+            bar.tItems[1] = Marker("tItems1", new Vector2(0f, ArenaLayout.FloorY + 4f));
+            var text = new GameObject("textWp");
+            var tr = text.AddComponent<TextRenderer>();
+            tr.FontSize = 1.6f; tr.Color = UIStyle.Star; tr.OutlineColor = UIStyle.Ink;
+            tr.SortingLayer = SortingLayers.Effects; tr.SortingOrder = 60;
+            text.SetActive(false);
+            bar.textWp = tr;
+        }
         _ = hud;
     }
 
-    static void Block(string name, Vector2 centre, Vector2 size)
+    static GameObject Block(string name, Vector2 centre, Vector2 size)
     {
         var go = new GameObject(name) { Tag = FighterTemplates.GroundTag, Layer = FightLayers.Ground };
         go.Transform.Position = centre;
         go.AddComponent<BoxCollider2D>().Size = size;
         go.AddComponent<GroundX>();
+        return go;
     }
 
     static Transform Marker(string name, Vector2 at)
@@ -128,6 +155,9 @@ public static class CampaignScene
         public Mask? maskUIGame;
         public EnemyTarget? enemyTarget;
         public RectTransform? hud;
+        public PlayerButtonConnect? buttons;
+        public ItemControl? itemBar;
+        public UIItem? uiItem;
     }
 
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Top = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
@@ -166,11 +196,11 @@ public static class CampaignScene
         var levels = UIBuild.Panel(root, "LogLevel", new Vector2(0, -24), new Vector2(430, 96), UIStyle.ChipStyle, Top);
         levels.RectTransform.Pivot = new Vector2(0.5f, 1);
         var log = levels.GameObject.AddComponent<Hud.LogLevel>();
-        log.textlate = UIBuild.Label(levels.RectTransform, "textlate", "0", new Vector2(-150, 0), new Vector2(100, 80), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        log.textlate = UIBuild.Label(levels.RectTransform, "textlate", "0", new Vector2(-150, 0), new Vector2(100, 80), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         var cur = UIBuild.Box(levels.RectTransform, "current", Vector2.Zero, new Vector2(150, 80), UIStyle.Primary, radius: 24);
         cur.OutlineColor = UIStyle.Ink; cur.OutlineWidth = 4; cur.RaycastTarget = false;
         log.textCur = UIBuild.Title(cur.RectTransform, "textCur", "1", Vector2.Zero, new Vector2(140, 76), UIStyle.Heading);
-        log.textNext = UIBuild.Label(levels.RectTransform, "textNext", "2", new Vector2(150, 0), new Vector2(100, 80), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        log.textNext = UIBuild.Label(levels.RectTransform, "textNext", "2", new Vector2(150, 0), new Vector2(100, 80), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         parts.logLevel = log;
         var clock = UIBuild.Title(root, "textTime", "00:00", new Vector2(0, -130), new Vector2(260, 70), UIStyle.Heading, anchor: Top);
         parts.textTime = clock;
@@ -186,8 +216,21 @@ public static class CampaignScene
         side.joyLeft = joyL.GameObject;
         side.joyRight = joyR.GameObject;
 
+        // The attack and weapon buttons, opposite the joystick.
+        parts.buttons = PlayerButtonConnect.Build(root);
+
+        parts.itemBar = ItemTemplates.BuildBar(root);
+        parts.uiItem = ItemTemplates.BuildLights(root);
+
         parts.rectUI = UIBuild.Fill(canvas.RectTransform, "rectUI");
         parts.rectHUD = UIBuild.Fill(canvas.RectTransform, "rectHUD");
+
+        // The HUD's root: the pause button, and the tutorial's label in place of the level numbers.
+        var cantro = root.GameObject.AddComponent<MenuCantro>();
+        cantro.btnPause = MenuCantro.BuildPauseButton(root);
+        cantro.rectUI = parts.rectUI;
+        cantro.tLevels = levels.GameObject;
+        cantro.tTutorial = TutorialLabel(root).GameObject;
         return canvas;
     }
 
@@ -220,10 +263,19 @@ public static class CampaignScene
         fx.GameObject.SetActive(false);
         flash = fx;
         var align = right ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
-        value = UIBuild.Label(p, right ? "textHp" : "textHealth", "", new Vector2(0, 36), new Vector2(560, 40), UIStyle.Caption, UIStyle.TitleFace, align);
+        value = UIBuild.Label(p, right ? "textHp" : "textHealth", "", new Vector2(0, 36), new Vector2(560, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: align);
         value.OutlineColor = UIStyle.Ink; value.OutlineWidth = 3;
-        ratio = UIBuild.Label(bar.RectTransform.ParentRect!, right ? "textRatio" : "textRatioHealth", "100%", Vector2.Zero, new Vector2(560, 46), UIStyle.Caption, UIStyle.TitleFace);
+        ratio = UIBuild.Label(bar.RectTransform.ParentRect!, right ? "textRatio" : "textRatioHealth", "100%", Vector2.Zero, new Vector2(560, 46), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
         ratio.OutlineColor = UIStyle.Ink; ratio.OutlineWidth = 3;
+    }
+
+    static Image TutorialLabel(RectTransform root)
+    {
+        var chip = UIBuild.Panel(root, "tTutorial", new Vector2(0, -24), new Vector2(430, 96), UIStyle.ChipStyle, Top);
+        chip.RectTransform.Pivot = new Vector2(0.5f, 1);
+        UIBuild.Title(chip.RectTransform, "textTutorial", "TUTORIAL", Vector2.Zero, new Vector2(400, 80), UIStyle.Heading).Color = UIStyle.Primary;
+        chip.GameObject.SetActive(false);
+        return chip;
     }
 
     static Transform Arrows(Joystick joy)

@@ -24,7 +24,7 @@ public sealed class INFOGAME : Behaviour
     /// <summary>What the first-fight tutorial's win screen shows.</summary>
     public const int TutorialCoins = 1000;
 
-    public string pathUIwin = UIWin.TemplatePath, pathUILose = UILose.TemplatePath, pathKO = UIKO.TemplatePath, pathContinue = "UI/UIContinue";
+    public string pathUIwin = UIWin.TemplatePath, pathUILose = UILose.TemplatePath, pathKO = UIKO.TemplatePath, pathContinue = UIContinue.TemplatePath;
     public string pathBuyHero = "UI/UITryHero";
 
     public Transform? rectHUD, rectUI;
@@ -35,6 +35,7 @@ public sealed class INFOGAME : Behaviour
 
     Action<object?>? _OnEndGame;
     Action? createWin, createLose, createContinue, createBuyHero, takeLevel;
+    Action<bool>? continueAnswer;
 
     // The level's end is recorded once per fight. It is due from the moment the outcome is known, so leaving the
     // scene before its delay has run still records it.
@@ -170,7 +171,14 @@ public sealed class INFOGAME : Behaviour
             Continue(false);
             return;
         }
-        Templates.Instantiate(pathContinue, rectHUD);
+        var offer = Templates.Instantiate(pathContinue, rectHUD)?.GetComponent<UIContinue>();
+        if (offer is null)
+        {
+            Log.Error("INFOGAME: " + pathContinue + " has no offer on it; the fight ends on the lose screen.");
+            Continue(false);
+            return;
+        }
+        offer.Play(ContinueLength, continueAnswer ??= Continue);
     }
 
     public void Continue(bool b)
@@ -243,7 +251,10 @@ public sealed class INFOGAME : Behaviour
     {
         if (winRecorded) return recorded;
         winRecorded = true;
-        int level = em?.getCurrentLevel()?.Level ?? Math.Max(1, LevelData.LevelPlay);
+        var played = em?.getCurrentLevel();
+        int level = played?.Level ?? Math.Max(1, LevelData.LevelPlay);
+        // Stars are kept under the mode played; the campaign card plays Normal.
+        var mode = played is { Mode: >= MODE.Normal and <= MODE.Nightmare } ? played.Mode : MODE.Normal;
         if (BadLogic.bTutorial) recorded = (3, TutorialCoins, 0, new InfoG());
         else
         {
@@ -255,7 +266,7 @@ public sealed class INFOGAME : Behaviour
         }
         using (Prefs.Batch())
         {
-            if (!BadLogic.bTutorial) LevelData.SetStarLevel(LevelRule.FromCampaign(level).MapKey, MODE.Normal, level, recorded.stars);
+            if (!BadLogic.bTutorial) LevelData.SetStarLevel(LevelRule.FromCampaign(level).MapKey, mode, level, recorded.stars);
             if (recorded.exp != 0)
             {
                 if (PlayerLevelManager.Instance is { } plm) plm.UpdateExp(recorded.exp);
@@ -327,6 +338,8 @@ public sealed class INFOGAME : Behaviour
             ramping = false;
             PlayerLogic.bAvailaible = true;
             EventDispatcher.Instance?.PostEvent(EventID.SlowMotion, SlowmotionManager.UnFreeze);
+            // The end hid the pause button; the fight goes on, so it comes back.
+            EventDispatcher.Instance?.PostEvent(EventID.PauseButton, true);
             return;
         }
         timer += Time.UnscaledDeltaTime;

@@ -12,7 +12,7 @@ public sealed class PlayerManager : Behaviour
     public Image? imgFillbar, imgFillEffect;
 
     Action<object?>? onChange;
-    readonly TextCache<string> healthTexts = new(static t => { int at = t.IndexOf('_'); return "HP" + (at < 0 ? t : t[..at]); });
+    readonly TextCache<string> healthTexts = new(static t => { int at = t.IndexOf('_'); return HealthLabel.Text(at < 0 ? t : t[..at]); });
     readonly TextCache<int> percentTexts = new(static p => p.ToString(CultureInfo.InvariantCulture) + "%");
     Action? resetFlash;
 

@@ -134,29 +134,29 @@ public sealed class UILose : Behaviour
         // A cracked heart on a halo, and a word of comfort.
         var halo = UIBuild.Box(c, "halo", new Vector2(0, -320), new Vector2(230, 230), UIStyle.PanelInset, Top);
         halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
-        var heart = UIBuild.Icon(c, "heart", UIIcons.Heart, new Vector2(0, -320), 170, new Color(1, 1, 1, 0.55f), Top);
-        var crack = UIBuild.Box(c, "crack", new Vector2(0, -320), new Vector2(14, 150), UIStyle.Ink, Top, 7);
+        var heart = UIBuild.Icon(c, "heart", UIIcons.Heart, new Vector2(0, -320), 170, tint: new Color(1, 1, 1, 0.55f), anchor: Top);
+        var crack = UIBuild.Box(c, "crack", new Vector2(0, -320), new Vector2(14, 150), UIStyle.Ink, anchor: Top, radius: 7);
         foreach (var g in new Graphic[] { halo, heart, crack }) g.RectTransform.Pivot = new Vector2(0.5f);
         crack.RectTransform.LocalRotation = -14f; crack.RaycastTarget = false;
         PopupFrame.Caption(c, "textTip", "Upgrade your hero and try again!", -455, UIStyle.Body - 4, UIStyle.Text);
 
         // Try again in the middle, the skip and the upgrade beside it; home and the heroes below.
-        var replay = UIBuild.Button(c, "btnReplay", "TRY AGAIN", new Vector2(0, 190), new Vector2(420, 130), UIStyle.PrimaryButton, UIIcons.Play, Bottom);
+        var replay = UIBuild.Button(c, "btnReplay", "TRY AGAIN", new Vector2(0, 190), new Vector2(420, 130), style: UIStyle.PrimaryButton, icon: UIIcons.Play, anchor: Bottom);
         ui.btnReplay = replay;
-        var upgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(-382, 190), new Vector2(290, 112), UIStyle.SecondaryButton, UIIcons.Sword, Bottom);
+        var upgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(-382, 190), new Vector2(290, 112), style: UIStyle.SecondaryButton, icon: GameIcons.Sword, anchor: Bottom);
         upgrade.OnClick.AddListener(ui.ClickUpgrade);
-        var skip = UIBuild.Button(c, "btnSkip", "SKIP", new Vector2(382, 190), new Vector2(290, 112), UIStyle.SuccessButton, UIIcons.Video, Bottom);
+        var skip = UIBuild.Button(c, "btnSkip", "SKIP", new Vector2(382, 190), new Vector2(290, 112), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: Bottom);
         UIButton.BuildVeil(skip.RectTransform);
         var uSkip = skip.GameObject.AddComponent<UIButton>();
         uSkip.btn = skip;
         uSkip.block = skip.RectTransform.Find("block");
         ui.btnSkip = uSkip;
 
-        var menu = UIBuild.Button(c, "btnToMenu", "HOME", new Vector2(-150, 44), new Vector2(270, 104), UIStyle.NeutralButton, UIIcons.Back, Bottom);
+        var menu = UIBuild.Button(c, "btnToMenu", "HOME", new Vector2(-150, 44), new Vector2(270, 104), style: UIStyle.NeutralButton, icon: UIIcons.Back, anchor: Bottom);
         ui.btnToMenu = menu;
         var buyPart = UIBuild.Node(c, "rectBuyHero", new Vector2(150, 44), new Vector2(270, 104), Bottom);
         buyPart.GameObject.AddComponent<UIBuyHeroLose>();
-        var buy = UIBuild.Button(buyPart, "btnBuyHero", "HEROES", Vector2.Zero, new Vector2(270, 104), UIStyle.CoinButton, UIIcons.Fighter);
+        var buy = UIBuild.Button(buyPart, "btnBuyHero", "HEROES", Vector2.Zero, new Vector2(270, 104), style: UIStyle.CoinButton, icon: GameIcons.Fighter);
         ui.btnBuyHero = buy;
 
         ui.animPop = frame.Animation!;

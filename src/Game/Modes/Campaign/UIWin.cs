@@ -199,11 +199,11 @@ public sealed class UIWin : Behaviour
             var row = UIBuild.Panel(c, "startSub" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 new Vector2(0, -472 - i * 60), new Vector2(680, 52), UIStyle.InsetStyle, Top);
             var rt = row.RectTransform;
-            var tick = UIBuild.Icon(rt, "tick", UIIcons.Check, new Vector2(40, 0), 40, UIStyle.Success, new Vector2(0, 0.5f));
-            var cross = UIBuild.Icon(rt, "cross", UIIcons.Close, new Vector2(40, 0), 34, UIStyle.Danger, new Vector2(0, 0.5f));
+            var tick = UIBuild.Icon(rt, "tick", UIIcons.Check, new Vector2(40, 0), 40, tint: UIStyle.Success, anchor: new Vector2(0, 0.5f));
+            var cross = UIBuild.Icon(rt, "cross", UIIcons.Close, new Vector2(40, 0), 34, tint: UIStyle.Danger, anchor: new Vector2(0, 0.5f));
             cross.GameObject.SetActive(false);
-            var title = UIBuild.Label(rt, "textTitle", "", new Vector2(80, 0), new Vector2(580, 50), UIStyle.Caption - 2, UIStyle.BodyFace,
-                TextAnchor.MiddleLeft, UIStyle.Text, new Vector2(0, 0.5f));
+            var title = UIBuild.Label(rt, "textTitle", "", new Vector2(80, 0), new Vector2(580, 50), fontSize: UIStyle.Caption - 2, face: UIStyle.BodyFace,
+                align: TextAnchor.MiddleLeft, color: UIStyle.Text, anchor: new Vector2(0, 0.5f));
             title.RectTransform.Pivot = new Vector2(0, 0.5f);
             var sub = row.GameObject.AddComponent<StarSub>();
             sub.tRects[0] = tick.Transform;
@@ -214,7 +214,7 @@ public sealed class UIWin : Behaviour
         }
 
         // The rewards: coins (counting up) and experience.
-        var coin = UIBuild.Counter(c, "rewardCoin", UIIcons.Coin, "+0", new Vector2(-170, 212), 300, Bottom);
+        var coin = UIBuild.Counter(c, "rewardCoin", GameIcons.Coin, "+0", new Vector2(-170, 212), width: 300, anchor: Bottom);
         coin.GameObject.Name = "textCoin";
         coin.Color = UIStyle.Coin; coin.OutlineColor = UIStyle.Ink; coin.OutlineWidth = 3f; coin.FontSize = UIStyle.Body;
         ui.textCoin = coin;
@@ -224,13 +224,13 @@ public sealed class UIWin : Behaviour
         var badge = UIBuild.Box(expPill.RectTransform, "badge", new Vector2(38, 0), new Vector2(64, 64), UIStyle.Secondary, new Vector2(0, 0.5f));
         badge.Shape = ImageShape.Circle; badge.OutlineColor = UIStyle.Ink; badge.OutlineWidth = 3f; badge.RaycastTarget = false;
         UIBuild.Title(badge.RectTransform, "xp", "XP", Vector2.Zero, new Vector2(64, 64), 28f);
-        var exp = UIBuild.Label(expPill.RectTransform, "textExp", "+0", new Vector2(24, 0), new Vector2(200, 70), UIStyle.Body, UIStyle.TitleFace);
+        var exp = UIBuild.Label(expPill.RectTransform, "textExp", "+0", new Vector2(24, 0), new Vector2(200, 70), fontSize: UIStyle.Body, face: UIStyle.TitleFace);
         exp.Color = UIStyle.Gem; exp.OutlineColor = UIStyle.Ink; exp.OutlineWidth = 3f; exp.ShrinkToFit = true;
         ui.textExp = exp;
 
         // Home and Next.
-        var home = UIBuild.Button(c, "btnReplay", "HOME", new Vector2(-215, 40), new Vector2(330, 124), UIStyle.SecondaryButton, UIIcons.Back, Bottom);
-        var next = UIBuild.Button(c, "btnNext", "NEXT", new Vector2(185, 40), new Vector2(400, 124), UIStyle.PrimaryButton, UIIcons.Play, Bottom);
+        var home = UIBuild.Button(c, "btnReplay", "HOME", new Vector2(-215, 40), new Vector2(330, 124), style: UIStyle.SecondaryButton, icon: UIIcons.Back, anchor: Bottom);
+        var next = UIBuild.Button(c, "btnNext", "NEXT", new Vector2(185, 40), new Vector2(400, 124), style: UIStyle.PrimaryButton, icon: UIIcons.Play, anchor: Bottom);
         ui.btnReplay = home;
         ui.btnNext = next;
 

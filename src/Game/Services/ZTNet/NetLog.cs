@@ -6,7 +6,8 @@ namespace ZTNet;
 
 /// <summary>
 /// Log lines of the server connection with the account's secrets taken out: the values of "token", "code" and
-/// "deviceId" in JSON and in addresses, and the device id and token themselves wherever they appear.
+/// "deviceId" (and a purchase's "purchaseToken") in JSON and in addresses, and the device id and token
+/// themselves wherever they appear.
 /// Long texts are cut, so a huge message cannot flood the log.
 /// </summary>
 public static partial class NetLog
@@ -14,10 +15,10 @@ public static partial class NetLog
     const int MaxChars = 1500;
     const string Hidden = "***";
 
-    [GeneratedRegex("\"(token|code|deviceId)\"\\s*:\\s*(\"(?:[^\"\\\\]|\\\\.)*\"|-?[0-9.eE+-]+|true|false|null)")]
+    [GeneratedRegex("\"(token|code|deviceId|purchaseToken)\"\\s*:\\s*(\"(?:[^\"\\\\]|\\\\.)*\"|-?[0-9.eE+-]+|true|false|null)")]
     private static partial Regex JsonSecret();
 
-    [GeneratedRegex("\\b(token|code|deviceId)=[^&\\s\"']*")]
+    [GeneratedRegex("\\b(token|code|deviceId|purchaseToken)=[^&\\s\"']*")]
     private static partial Regex QuerySecret();
 
     public static string Redact(string? text)

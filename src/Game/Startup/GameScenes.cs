@@ -16,6 +16,9 @@ public static class GameScenes
         [SceneName.Menu] = MenuScene.Build,
         [SceneName.Main] = CampaignScene.Build,
         [SceneName.Upgrade] = UpgradeScene.Build,
+        [SceneName.Map] = MapScene.Build,
+        [SceneName.Setting] = SettingScene.Build,
+        [SceneName.StartGame] = StartGameScene.Build,
     };
 
     public static void RegisterAll()

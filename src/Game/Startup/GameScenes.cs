@@ -18,6 +18,9 @@ public static class GameScenes
         [SceneName.Upgrade] = UpgradeScene.Build,
         [SceneName.Survival] = SurvivalScene.Build,
         [SceneName.SurvivalReady] = SurvivalReadyScene.Build,
+        [SceneName.Map] = MapScene.Build,
+        [SceneName.Setting] = SettingScene.Build,
+        [SceneName.StartGame] = StartGameScene.Build,
     };
 
     public static void RegisterAll()

@@ -23,6 +23,10 @@ public static class GameTemplates
         (UIConfirmUnlockCharacter.TemplatePath, UIConfirmUnlockCharacter.Build),
         (UICharacterShow.TemplatePath, UICharacterShow.Build),
         (HeroScreen.TemplatePath, HeroScreen.Build),
+        (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
+        (UITutorialFight.TemplatePath, UITutorialFight.Build),
+        (UIRateUS.TemplatePath, UIRateUS.Build),
+        (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes
         (UIReady.TemplatePath, UIReady.Build),
         (UIEnemyStatus.TemplatePath, UIEnemyStatus.Build),
@@ -57,6 +61,8 @@ public static class GameTemplates
     {
         foreach (var (path, build) in Table) Templates.Register(path, build);
         FighterTemplates.Register();
+        PowTemplates.Register();
+        ItemTemplates.Register();
         TrapTemplates.Register();
         WeaponTemplates.Register();
         Backdrops.Register();

@@ -74,12 +74,16 @@ public sealed class PlayerControl : Behaviour
     }
 
     /// <summary>A speed buff of <paramref name="ratio"/> percent (a boxed float).</summary>
+    /// <remarks>The buffs add up over the base speed, so a buff's end (its percent negated) gives the base back exactly.</remarks>
     public void UpSpeed(object? ratio)
     {
-        float r = ratio is float f ? f : 0f;
-        fValueSpeed += fValueSpeed * r / 100f;
-        if (movement is not null) movement.moveSpeed = fValueSpeed * ConfigBase.speedMove;
+        float r = ratio is float f && float.IsFinite(f) ? f : 0f;
+        speedBuffPercent += r;
+        if (movement is not null) movement.moveSpeed = fValueSpeed * Math.Max(0f, 1f + speedBuffPercent / 100f) * ConfigBase.speedMove;
     }
+
+    /// <summary>The sum of the running speed buffs, in percent.</summary>
+    public float speedBuffPercent;
 
     protected override void FixedUpdate()
     {

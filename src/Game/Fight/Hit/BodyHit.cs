@@ -200,12 +200,19 @@ public sealed class BodyHit : Behaviour
 
     public void Force(Vector2 force) => rg2d?.AddForce(force);
 
+    /// <summary>
+    /// An attack buff of <paramref name="ratio"/> signed percent (a boxed float). The buffs add up over the base,
+    /// so a buff's end (its percent negated) gives the base back exactly.
+    /// </summary>
     public void UpATK(object? ratio)
     {
-        float r = ratio is float f ? f : 0f;
-        ATKbase += ATKbase * r / 100f;
-        if (cacheAttack is not null) cacheAttack.ATK = ATKbase;
+        float r = ratio is float f && float.IsFinite(f) ? f : 0f;
+        atkBuffPercent += r;
+        if (cacheAttack is not null) cacheAttack.ATK = ATKbase * Math.Max(0f, 1f + atkBuffPercent / 100f);
     }
+
+    /// <summary>The sum of the running attack buffs, in percent.</summary>
+    public float atkBuffPercent;
 
     // ---- contacts ----
 

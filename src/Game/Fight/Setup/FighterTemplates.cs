@@ -203,6 +203,7 @@ public static class FighterTemplates
             marker.Outline = look.Outline;
             marker.SortingLayerName = StatusDz.DefaultLayer;
             marker.SortingOrder = 200;
+            AttachPow(root, made, specs, id);
         }
 
         gravity.tCenter = made[BodyID.BodyB].Transform;
@@ -222,6 +223,30 @@ public static class FighterTemplates
         foreach (var s in specs) made[s.Id].Prepare(side, config.bFixOderLayerForHead, rootBody, bodyT);
         if (config.characterID == CharacterID.None) Log.Error("Attack CharacterID " + root.Name);
         return root;
+    }
+
+    /// <summary>The hero's Pow attach points and its victory pose.</summary>
+    static void AttachPow(GameObject root, Dictionary<BodyID, PartBody> made, LimbLayout[] specs, CharacterID id)
+    {
+        root.AddComponent<PunchConnect>().tHand = made[BodyID.HandR].Transform;
+        var chest = new GameObject("posConnect");
+        chest.Transform.SetParent(made[BodyID.BodyT].Transform, false);
+        root.AddComponent<PowH9Connect>().posConnect = chest.Transform;
+
+        var bottom = new GameObject("tBottom");
+        bottom.Transform.SetParent(root.Transform, false);
+        bottom.Transform.LocalPosition = new Vector2(0f, -StandHeight(id));
+        var iks = new GameObject("IKS");
+        iks.Transform.SetParent(root.Transform, false);
+        var shoulder = Vector2.Zero;
+        foreach (var s in specs) if (s.Id == BodyID.ArmR) shoulder = s.From;
+        var anim = root.AddComponent<Animator>();
+        anim.Controller = VictoryPoses.Controller(shoulder);
+        anim.Enabled = false;
+        var pose = root.AddComponent<AnimSkill>();
+        pose.anim = anim;
+        pose.tBottom = bottom.Transform;
+        pose.tIKS = iks;
     }
 
     /// <summary>How far under the waist the enemy's steering point sits, along the lower torso.</summary>

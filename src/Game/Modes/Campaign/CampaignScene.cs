@@ -36,8 +36,8 @@ public static class CampaignScene
         // The ground first: the arena limits are cast against it when the managers wake.
         float t = FightArena.ColliderThickness, halfW = ArenaLayout.HalfWidth, top = ArenaLayout.CeilingY, w = 2 * halfW + 2 * t;
         Block("Floor", new Vector2(0, ArenaLayout.FloorY - t / 2f), new Vector2(w, t));
-        Block("WallL", new Vector2(-halfW - t / 2f, top / 2f), new Vector2(t, top + 2 * t));
-        Block("WallR", new Vector2(halfW + t / 2f, top / 2f), new Vector2(t, top + 2 * t));
+        var wallL = Block("WallL", new Vector2(-halfW - t / 2f, top / 2f), new Vector2(t, top + 2 * t));
+        var wallR = Block("WallR", new Vector2(halfW + t / 2f, top / 2f), new Vector2(t, top + 2 * t));
         Block("Ceiling", new Vector2(0, top + t / 2f), new Vector2(w, t));
 
         var limitTop = Marker("tLimitTop", new Vector2(0, ArenaLayout.ViewTopY));
@@ -80,6 +80,7 @@ public static class CampaignScene
         gm.AddComponent<ArenaObstacles>();
         gm.AddComponent<WeaponDevKey>();
         gm.AddComponent<PropertisContact>();
+        gm.AddComponent<SkillContainer>();
         var spawner = gm.AddComponent<EnemySpawner>();
         spawner.posStart = points;
         spawner.logLevel = parts.logLevel;
@@ -100,15 +101,35 @@ public static class CampaignScene
         end.rectHUD = parts.rectHUD;
         end.rectUI = parts.rectUI;
         end.maskUIGame = parts.maskUIGame;
+
+        // The arena's pick-up comes in from the right, over the opened wall; the gift weapons drop over the floor.
+        var items = gm.AddComponent<ItemManager>();
+        items.posStart = Marker("posStartItem", new Vector2(-(halfW + 3f), 14f));
+        items.wallLeft = wallL;
+        items.wallRight = wallR;
+        items.uiItem = parts.uiItem;
+        if (parts.itemBar is { } bar)
+        {
+            bar.enemyTarget = parts.enemyTarget;
+            bar.tItems[0] = Marker("tItems0", new Vector2(halfW - 4f, ArenaLayout.FloorY + 16f));
+            bar.tItems[1] = Marker("tItems1", new Vector2(0f, ArenaLayout.FloorY + 4f));
+            var text = new GameObject("textWp");
+            var tr = text.AddComponent<TextRenderer>();
+            tr.FontSize = 1.6f; tr.Color = UIStyle.Star; tr.OutlineColor = UIStyle.Ink;
+            tr.SortingLayer = SortingLayers.Effects; tr.SortingOrder = 60;
+            text.SetActive(false);
+            bar.textWp = tr;
+        }
         _ = hud;
     }
 
-    internal static void Block(string name, Vector2 centre, Vector2 size)
+    internal static GameObject Block(string name, Vector2 centre, Vector2 size)
     {
         var go = new GameObject(name) { Tag = FighterTemplates.GroundTag, Layer = FightLayers.Ground };
         go.Transform.Position = centre;
         go.AddComponent<BoxCollider2D>().Size = size;
         go.AddComponent<GroundX>();
+        return go;
     }
 
     internal static Transform Marker(string name, Vector2 at)
@@ -135,6 +156,8 @@ public static class CampaignScene
         public EnemyTarget? enemyTarget;
         public RectTransform? hud;
         public PlayerButtonConnect? buttons;
+        public ItemControl? itemBar;
+        public UIItem? uiItem;
     }
 
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Top = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
@@ -195,6 +218,9 @@ public static class CampaignScene
 
         // The attack and weapon buttons, opposite the joystick.
         parts.buttons = PlayerButtonConnect.Build(root);
+
+        parts.itemBar = ItemTemplates.BuildBar(root);
+        parts.uiItem = ItemTemplates.BuildLights(root);
 
         parts.rectUI = UIBuild.Fill(canvas.RectTransform, "rectUI");
         parts.rectHUD = UIBuild.Fill(canvas.RectTransform, "rectHUD");

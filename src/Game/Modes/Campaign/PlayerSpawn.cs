@@ -55,5 +55,7 @@ public sealed class PlayerSpawn : Behaviour
         float lift = Character.TryHeroId(idChar, out var id) ? FighterTemplates.StandHeight(id) + 0.02f : 0f;
         player = template.Instantiate(null, posStart + new Vector2(0f, lift), 0f, null);
         if (player is not null) player.Name = "Player " + resource;
+        // Every campaign fight carries the hero's Pow.
+        SkillContainer.Instance?.SetData(idChar);
     }
 }

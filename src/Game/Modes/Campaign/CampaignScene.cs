@@ -80,7 +80,8 @@ public static class CampaignScene
         gm.AddComponent<ArenaObstacles>();
         gm.AddComponent<WeaponDevKey>();
         gm.AddComponent<PropertisContact>();
-        gm.AddComponent<SkillContainer>();
+        // The hero's Pow becomes the container's one child.
+        new GameObject("SkillContainer").AddComponent<SkillContainer>();
         var spawner = gm.AddComponent<EnemySpawner>();
         spawner.posStart = points;
         spawner.logLevel = parts.logLevel;

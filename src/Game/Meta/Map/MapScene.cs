@@ -71,6 +71,23 @@ public static class MapScene
         before.rectBLockMap = lockMap.Transform;
         before.rectUI = popups;
         before.beforePlayUI = BeforePlay(popups);
+        // The level tutorial leads to the stars' lesson; it stands here while that lesson is still to come.
+        if (!TutorialData.bCompleteStar) LevelTutorial(root);
+    }
+
+    static void LevelTutorial(RectTransform root)
+    {
+        var holder = UIBuild.Fill(root, "TutorialLevel");
+        holder.GameObject.AddComponent<TutorialLevel>();
+        var ui = holder.GameObject.AddComponent<UITutorialLevel>();
+        var pick = UIBuild.Box(holder, "step0", new Vector2(250, 330), new Vector2(640, 110), UIStyle.Coin, null, 34);
+        pick.RaycastTarget = false;
+        UIBuild.Label(pick.RectTransform, "text", "PICK YOUR FIRST LEVEL", Vector2.Zero, new Vector2(600, 90), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.TextDark);
+        var fight = UIBuild.Box(holder, "step1", new Vector2(250, -380), new Vector2(640, 110), UIStyle.Coin, null, 34);
+        fight.RaycastTarget = false;
+        UIBuild.Label(fight.RectTransform, "text", "NOW PRESS FIGHT", Vector2.Zero, new Vector2(600, 90), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.TextDark);
+        ui.steps = [pick.Transform, fight.Transform];
+        ui.btnSkip = Wrap(UIBuild.Button(holder, "btnSkip", "SKIP", new Vector2(0, 40), new Vector2(240, 90), UIStyle.NeutralButton, anchor: Bottom));
     }
 
     static UIButton Wrap(Button b) => b.GameObject.AddComponent<UIButton>();

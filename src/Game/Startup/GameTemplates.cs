@@ -32,6 +32,7 @@ public static class GameTemplates
         (UIDoubleCoin.TemplatePath, UIDoubleCoin.Build),
         (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
         (UITutorialFight.TemplatePath, UITutorialFight.Build),
+        (UITutorialStar.TemplatePath, UITutorialStar.Build),
         (UIRateUS.TemplatePath, UIRateUS.Build),
         (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes

@@ -13,6 +13,8 @@ public sealed class Purchaser : Behaviour, IStoreListener
 {
     public const string idPrefix = "gloambrawlfighter";
     public const string Done = "done", Fail = "fail_0";
+    /// <summary>The pack that removes the ads.</summary>
+    public const int RemoveAdsPack = 5;
 
     public static Purchaser Instance => PersistentInstance<Purchaser>.GetOrCreate(static () =>
     {
@@ -22,7 +24,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
     });
 
     public readonly string[] idProduct = new string[6];
-    public Action<object>? ActionBuyComplete;
+    public Action<object?>? ActionBuyComplete;
     /// <summary>The payload of the request <see cref="ActionBuyComplete"/> waits for.</summary>
     string? requestPayload;
     bool initialized;
@@ -54,7 +56,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
     }
 
     /// <summary>Buys pack <paramref name="idPack"/> for the caller; <paramref name="payload"/> names what it grants.</summary>
-    public void ReqestPurchase(Action<object> callback, int idPack, string? payload = null)
+    public void ReqestPurchase(Action<object?> callback, int idPack, string? payload = null)
     {
         // A new request replaces the one before: its caller hears that it failed.
         var before = ActionBuyComplete;
@@ -188,7 +190,7 @@ public sealed class Purchaser : Behaviour, IStoreListener
 
     static bool Alive(Delegate d) => d.Target is not EngineObject o || o.IsAlive();
 
-    static void Answer(Action<object> cb, string result)
+    static void Answer(Action<object?> cb, string result)
     {
         if (!Alive(cb)) return;
         try { cb(result); }

@@ -12,6 +12,10 @@ public sealed class UpdateCantro : Behaviour
 {
     public const string TemplatePath = "UI/UIUpdate";
 
+    /// <summary>The game's store page and its community page, both settings.</summary>
+    public static string StoreUrl => RemoteSettingsConfig.Read().updateStoreUrl;
+    public static string CommunityUrl => RemoteSettingsConfig.Read().communityUrl;
+
     public Label? textUpdate;
     public Action<bool>? cbLoadScene;
 
@@ -33,11 +37,11 @@ public sealed class UpdateCantro : Behaviour
     {
         cbLoadScene?.Invoke(true);
         GameData.CheckUpdate = true;
-        Application.OpenUrl(RemoteSettingsConfig.Read().updateStoreUrl);
+        Application.OpenUrl(StoreUrl);
         GameObject.SetActive(false);
     }
 
-    public void ClickFB() => Application.OpenUrl(RemoteSettingsConfig.Read().communityUrl);
+    public void ClickFB() => Application.OpenUrl(CommunityUrl);
 
     /// <summary>The update prompt: a dim, a panel with the news text and two answers.</summary>
     public static GameObject Build()

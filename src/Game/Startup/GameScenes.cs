@@ -17,6 +17,9 @@ public static class GameScenes
         [SceneName.Main] = CampaignScene.Build,
         [SceneName.Upgrade] = UpgradeScene.Build,
         [SceneName.InApp] = InAppScene.Build,
+        [SceneName.Map] = MapScene.Build,
+        [SceneName.Setting] = SettingScene.Build,
+        [SceneName.StartGame] = StartGameScene.Build,
     };
 
     public static void RegisterAll()

@@ -23,6 +23,10 @@ public static class GameTemplates
         (UIConfirmUnlockCharacter.TemplatePath, UIConfirmUnlockCharacter.Build),
         (UICharacterShow.TemplatePath, UICharacterShow.Build),
         (HeroScreen.TemplatePath, HeroScreen.Build),
+        (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
+        (UITutorialFight.TemplatePath, UITutorialFight.Build),
+        (UIRateUS.TemplatePath, UIRateUS.Build),
+        (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes
         (UIReady.TemplatePath, UIReady.Build),
         (UIEnemyStatus.TemplatePath, UIEnemyStatus.Build),

@@ -8,7 +8,16 @@ namespace Ragfight.Game.Tests.Foundation;
 static class Boot
 {
     /// <param name="dev">With the developer option, for tests that press developer keys.</param>
-    public static TestHost Game(int seed = 12345, bool dev = false) => new(GameStartup.Configure, seed: seed, dev: dev);
+    /// <param name="newPlayer">
+    /// A player who has not finished the first fight, whom the menu leads through its fight tutorial (the menu is
+    /// locked but for the tutorial's buttons). Otherwise the player has done it, and the whole menu is usable.
+    /// </param>
+    public static TestHost Game(int seed = 12345, bool dev = false, bool newPlayer = false)
+    {
+        var host = new TestHost(GameStartup.Configure, seed: seed, dev: dev);
+        if (!newPlayer) TutorialData.bCompleteFight = true;
+        return host;
+    }
 
     public static PreloadManager? Preload => EngineObject.FindFirst<PreloadManager>();
 

@@ -111,7 +111,7 @@ public class StoreTests
     [MemberData(nameof(ModeSettingRewardRows))]
     public void Every_key_reads_its_default_without_writing_and_a_set_is_saved_at_once(StoreRow row)
     {
-        using var host = Boot.Game();
+        using var host = Boot.Game(newPlayer: true);
         bool before = Prefs.HasKey(row.Key);
         Assert.Equal(row.Default, row.Get());
         Assert.Equal(before, Prefs.HasKey(row.Key));

@@ -119,6 +119,7 @@ public class CarouselTests
     static TestHost VideoHero(string data, Services.ScriptedAdService ads)
     {
         var host = new TestHost(GameStartup.Configure, dataDir: data);
+        TutorialData.bCompleteFight = true;
         VarnelSDK.Advertising.MediationManager.ServiceFactory = () =>
         {
             VarnelSDK.MediationInfo.Device = new Services.FixedAdsDevice(Services.AdsHost.OneNetwork);

@@ -15,7 +15,7 @@ public sealed class ServerRunTests
         Directory.CreateDirectory(data);
         if (settings is not null) File.WriteAllText(Path.Combine(data, "settings.json"), settings);
         var input = Path.Combine(dir, "input.jsonl");
-        File.WriteAllLines(input, new[] { """{"t": 4, "click": "btnCampaign"}""", """{"t": 12, "key": "A"}""" });
+        File.WriteAllLines(input, new[] { """{"t": 3, "click": "btnUpgrade"}""", """{"t": 5, "click": "btnCampaign"}""", """{"t": 12, "key": "A"}""" });
         var report = Path.Combine(dir, "report.json");
         var (code, output) = DesktopRun.Run(false, "--headless", "--dev", "--seconds", "22", "--input", input, "--exit-report", report, "--data-dir", data);
         Assert.True(code == 0, output);

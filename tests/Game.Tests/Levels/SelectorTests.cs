@@ -66,12 +66,12 @@ public sealed class SelectorTests
 
     [Theory]
     [InlineData(0, true, 1)]
-    [InlineData(4, true, 0)]
-    [InlineData(0, false, 4)]
-    [InlineData(4, false, 3)]
-    [InlineData(9, true, 0)]    // a stored focus past the last map
-    [InlineData(-3, false, 4)]
-    public void Paging_wraps_around_the_five_maps(int focus, bool forward, int shown)
+    [InlineData(6, true, 0)]
+    [InlineData(0, false, 6)]
+    [InlineData(6, false, 5)]
+    [InlineData(9, true, 0)]    // a stored focus past the last map shows the last
+    [InlineData(-3, false, 6)]  // one below the first shows the first
+    public void Paging_wraps_around_the_seven_maps(int focus, bool forward, int shown)
     {
         using var host = LevelBoot.Bare();
         LevelData.FocusMap = focus;
@@ -123,7 +123,8 @@ public sealed class SelectorTests
         page.ClickNext();
         page.ClickLevel(7);
         Assert.Same(page.curLEVEL, LevelData.CurrentLevel);
-        Assert.Equal((7, 4, "map4"), (page.curLEVEL.Level, page.curLEVEL.iIDMap, page.curLEVEL.IDMap));
+        // The page's level 7 of map 4 is campaign level 52: one number for the fight, its stars and progress.
+        Assert.Equal((52, 4, "map4"), (page.curLEVEL.Level, page.curLEVEL.iIDMap, page.curLEVEL.IDMap));
         Assert.Equal(4, CacheScene.indexMap);
         Assert.Equal(3, LevelData.FocusMap);
         Assert.Equal(1, shown);
@@ -179,14 +180,16 @@ public sealed class SelectorTests
     }
 
     [Fact]
-    public void A_new_version_repairs_the_mode_unlocks_of_the_five_maps_once()
+    public void A_new_version_repairs_the_mode_unlocks_of_the_seven_maps_once()
     {
         using var host = LevelBoot.Bare();
         TaskUtil.SetInt("MaxLevelUnlock_map5_Normal", 15);
-        TaskUtil.SetInt("MaxLevelUnlock_map6_Normal", 15);
+        TaskUtil.SetInt("MaxLevelUnlock_map7_Normal", 15);
+        TaskUtil.SetInt("MaxLevelUnlock_map6_Normal", 14);
         GameData.SyncData = true;
         Page();
         Assert.Equal(1, LevelData.GetMaxLevelUnlock("map5", MODE.Hard));
+        Assert.Equal(1, LevelData.GetMaxLevelUnlock("map7", MODE.Hard));
         Assert.Equal(0, LevelData.GetMaxLevelUnlock("map6", MODE.Hard));
         Assert.False(GameData.SyncData);
     }

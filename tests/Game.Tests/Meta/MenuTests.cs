@@ -66,8 +66,20 @@ public class MenuTests
         host.Seconds(0.4);
     }
 
+    /// <summary>The overlays still to be built; the settings, the profile and the shop have theirs.</summary>
+    public static TheoryData<string, SceneName, bool> OverlaysToCome()
+    {
+        var data = new TheoryData<string, SceneName, bool>();
+        foreach (var row in Overlays)
+        {
+            var (button, scene, inPanel) = ((string)row[0], (SceneName)row[1], (bool)row[2]);
+            if (scene is not (SceneName.Setting or SceneName.StartGame or SceneName.InApp)) data.Add(button, scene, inPanel);
+        }
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(Overlays))]
+    [MemberData(nameof(OverlaysToCome))]
     public void An_overlay_button_with_no_overlay_yet_does_nothing_visible(string button, SceneName scene, bool inPanel)
     {
         using var host = ToMenu();
@@ -182,7 +194,7 @@ public class MenuTests
     [InlineData(true, false)]
     public void A_player_who_has_not_finished_the_first_fight_gets_the_menu_fight_tutorial(bool completed, bool tutorial)
     {
-        var host = Boot.Game();
+        var host = Boot.Game(newPlayer: true);
         TutorialData.bCompleteFight = completed;
         using (host)
         {

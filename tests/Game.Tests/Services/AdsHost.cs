@@ -29,6 +29,8 @@ sealed class AdsHost : IDisposable
                 "{" + string.Join(",", prefs.Select(p => "\"" + p.Key + "\": {\"i\": " + p.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}")) + "}");
         if (settings is not null) File.WriteAllText(Path.Combine(dir, "settings.json"), settings);
         Host = new TestHost(GameStartup.Configure, dataDir: dir);
+        // A player past the first fight: the menu is not locked by its fight tutorial.
+        TutorialData.bCompleteFight = true;
         AttributionService.Current = Attribution;
         if (scripted)
         {

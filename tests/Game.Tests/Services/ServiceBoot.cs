@@ -18,7 +18,13 @@ sealed class ServiceBoot : IDisposable
         if (appVersion is not null) { version = Application.Version; Application.Version = appVersion; }
     }
 
-    public TestHost Boot() => new(GameStartup.Configure, DataDir);
+    public TestHost Boot()
+    {
+        var host = new TestHost(GameStartup.Configure, DataDir);
+        // A player past the first fight: the menu is not locked by its fight tutorial.
+        TutorialData.bCompleteFight = true;
+        return host;
+    }
 
     /// <summary>Waits (bounded) for the remote-settings fetch started by the boot, then lets its answer land.</summary>
     public static void AwaitRemoteFetch(TestHost host)

@@ -28,7 +28,7 @@ public class PurchaserTests
     {
         using var boot = Settings();
         using var host = Ready(boot);
-        var answers = new List<object>();
+        var answers = new List<object?>();
         Purchaser.Instance.ReqestPurchase(answers.Add, 3, "Test_3");
         Assert.Null(host.Find(StoreDialog.ObjectName));
         host.Frames(2);
@@ -37,7 +37,7 @@ public class PurchaserTests
         host.Click("btnStoreBuy");
         Assert.Empty(answers);
         host.Seconds(0.5);
-        Assert.Equal(new object[] { "done_3" }, answers);
+        Assert.Equal(new object?[] { "done_3" }, answers);
         Assert.Equal(1, TaskUtil.GetInt(AllInOne.Keys.RemoveAds, 0));
         Assert.Contains(ServiceEventRecord.ReadAll(), e => e.Event == "IAP gloambrawlfighter3");
         Assert.Empty(LocalStore.LoadPending());
@@ -50,13 +50,13 @@ public class PurchaserTests
     {
         using var boot = Settings(how == "declined" ? "fail" : "success");
         using var host = Ready(boot);
-        var answers = new List<object>();
+        var answers = new List<object?>();
         int coins = Coin;
         Purchaser.Instance.ReqestPurchase(answers.Add, 0, InAppManager.keyPrefix + "_0");
         host.Frames(2);
         host.Click(how == "cancel" ? "btnStoreCancel" : "btnStoreBuy");
         host.Seconds(0.5);
-        Assert.Equal(new object[] { "fail_0" }, answers);
+        Assert.Equal(new object?[] { "fail_0" }, answers);
         Assert.Equal(coins, Coin);
         Assert.Equal(0, TaskUtil.GetInt(AllInOne.Keys.RemoveAds, 0));
         Assert.False(GameData.GetFirstPurchase(InAppManager.keyPrefix, 0));
@@ -71,10 +71,10 @@ public class PurchaserTests
         host.Seconds(2);
         Assert.False(Purchaser.Instance.IsInitialized());
         Assert.True(host.Log.Contains("OnInitializeFailed InitializationFailureReason:PurchasingUnavailable"));
-        var answers = new List<object>();
+        var answers = new List<object?>();
         Purchaser.Instance.ReqestPurchase(answers.Add, 1);
         host.Frames(3);
-        Assert.Equal(new object[] { "fail_0" }, answers);
+        Assert.Equal(new object?[] { "fail_0" }, answers);
         Assert.Null(host.Find(StoreDialog.ObjectName));
     }
 
@@ -141,7 +141,7 @@ public class PurchaserTests
         using (var host = Ready(boot))
         {
             coins = Coin;
-            var answers = new List<object>();
+            var answers = new List<object?>();
             Purchaser.Instance.ReqestPurchase(answers.Add, 0, InAppManager.keyPrefix + "_0");
             host.Frames(2);
             host.Click("btnStoreBuy");
@@ -165,8 +165,8 @@ public class PurchaserTests
     {
         using var boot = Settings();
         using var host = Ready(boot);
-        var first = new List<object>();
-        var second = new List<object>();
+        var first = new List<object?>();
+        var second = new List<object?>();
         Purchaser.Instance.ReqestPurchase(first.Add, 0, "A");
         host.Frames(2);
         host.Click("btnStoreCancel");
@@ -174,14 +174,14 @@ public class PurchaserTests
         first.Clear();
         Purchaser.Instance.ReqestPurchase(first.Add, 0, "A");
         Purchaser.Instance.ReqestPurchase(second.Add, 1, "B");
-        Assert.Equal(new object[] { "fail_0" }, first);
+        Assert.Equal(new object?[] { "fail_0" }, first);
         host.Frames(3);
         // One purchase at a time: the store asks about the first only, and the second hears it cannot start.
         Assert.Single(EngineObject.FindAll<StoreDialog>());
-        Assert.Equal(new object[] { "fail_0" }, second);
+        Assert.Equal(new object?[] { "fail_0" }, second);
         host.Click("btnStoreBuy");
         host.Seconds(1);
-        Assert.Equal(new object[] { "fail_0" }, first);
+        Assert.Equal(new object?[] { "fail_0" }, first);
         // The paid first purchase is still granted, by its payload.
         Assert.Equal(1, TaskUtil.GetInt(AllInOne.Keys.RemoveAds, 0));
     }

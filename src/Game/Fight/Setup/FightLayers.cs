@@ -41,11 +41,12 @@ public static class FightLayers
         s.CollideOnlyWith(FighterRoot, Ground);
         s.CollideOnlyWith(Released, Ground, Released, Default);
         // Weapons: a free one lies on the ground; a held one strikes the other side's parts and weapons; the hand
-        // sockets and the hero's weapon sensor see only the weapons' pick triggers (on "Default").
+        // sockets, the hero's weapon sensor and the enemies' obstacle probes see only the free weapons' layer (where
+        // every weapon's pick trigger sits) and "Default" (the obstacles).
         s.CollideOnlyWith(WeaponIdle, Ground, WeaponIdle);
         s.CollideOnlyWith(WofP, Ground, Enemy, WofE);
         s.CollideOnlyWith(WofE, Ground, Player, WofP);
-        s.CollideOnlyWith(WithDefault, Default);
+        s.CollideOnlyWith(WithDefault, Default, WeaponIdle);
         Physics2D.Settings = s;
     }
 }

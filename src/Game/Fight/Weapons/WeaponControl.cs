@@ -47,6 +47,7 @@ public sealed class WeaponControl : Behaviour
     public StatusDefence? statusDefence;
 
     WeaponPick? pick;
+    Collider2D? pickTrigger;
     TriggerWPStatus? slot;
     Transform? socket;
     Routine? connectHand, dropping;
@@ -76,6 +77,7 @@ public sealed class WeaponControl : Behaviour
         if (GetComponent<CacheCollisionWeapon>() is null) GameObject.AddComponent<CacheCollisionWeapon>().RagdollCantro = _ragdollCantro;
         cacheAT ??= GetComponent<CacheAttack>();
         pick = GetComponent<WeaponPick>();
+        pickTrigger = Transform.Find("Pick")?.GetComponent<Collider2D>();
         GameObject.Tag = TagWeapon;
         wConnect?.ChangeLayer(layerDefault, TagWeapon, "");
         Idle();
@@ -134,6 +136,8 @@ public sealed class WeaponControl : Behaviour
         }
         bPicked = true;
         if (cacheWP is not null) cacheWP.bPicked = true;
+        // A held weapon offers nothing to pick; its trigger would only keep touching the hands around it.
+        if (pickTrigger is not null) pickTrigger.Enabled = false;
 
         if (cacheAT is not null) cacheAT.ATK = DamageUnit.WP_ATKBonus(trigger.cacheAttack?.ATK ?? 0f, ATKBonus);
         if (cacheAT is not null) wConnect?.PickWP(cacheAT);
@@ -353,6 +357,7 @@ public sealed class WeaponControl : Behaviour
         Idle();
         yield return Wait.Seconds(FreeAfter);
         freezeTriggerWeapon?.Invoke(this);
+        if (pickTrigger is not null) pickTrigger.Enabled = true;
         if (pick is not null) pick.picked = false;
         if (cacheWP is not null) cacheWP.bReadyForCheck = true;
         cacheWP?.resetPing?.Invoke();

@@ -41,7 +41,7 @@ public sealed class WeaponPlayer : Behaviour
         PlayerWeaponPick.Instance?.Hide();
     }
 
-    /// <summary>The sensor: a trigger circle on the sockets' layer, which sees only the weapons' pick triggers.</summary>
+    /// <summary>The sensor: a trigger circle on the sockets' layer, which sees the free weapons.</summary>
     public static GameObject Build()
     {
         var go = new GameObject(TemplatePath) { Layer = FightLayers.WithDefault };

@@ -6,9 +6,9 @@ namespace Ragfight;
 
 /// <summary>
 /// The weapon templates, built in code, one per weapon for each side ("WeaponPrefabs/P_" + id for the hero,
-/// "WeaponPrefabs/DB/Weapon_" + id for enemies). A weapon's root (layer "Default") carries the body, the pick
-/// trigger at the grip, the control and the striking part; its child "Collider" (with its children) the solid
-/// shape; flails add rope links and a spiked ball that swings on them once the weapon is ready in a hand.
+/// "WeaponPrefabs/DB/Weapon_" + id for enemies). A weapon's root carries the body, the control and the striking
+/// part; its child "Pick" the pick trigger at the grip (on "WeaponIdle"); its child "Collider" (with its children)
+/// the solid shape; flails add rope links and a spiked ball that swings on them once the weapon is ready in a hand.
 /// </summary>
 public static class WeaponTemplates
 {
@@ -53,7 +53,10 @@ public static class WeaponTemplates
 
         var root = new GameObject(id.ToString()) { Layer = FightLayers.Default, Tag = WeaponControl.TagWeapon };
         var body = root.AddComponent<Rigidbody2D>();
-        var pickRing = root.AddComponent<CircleCollider2D>();
+        // The pick trigger sits on the free weapons' layer, which the hand sockets see and the fighters' parts do not.
+        var pickGo = new GameObject("Pick") { Layer = FightLayers.WeaponIdle };
+        pickGo.Transform.SetParent(root.Transform, false);
+        var pickRing = pickGo.AddComponent<CircleCollider2D>();
         pickRing.IsTrigger = true;
         pickRing.Radius = PickRadius;
         var joint = root.AddComponent<FixedJoint2D>();

@@ -3,9 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-/// <summary>Reads one row of a table: true with the value, or false with what is wrong with the line.</summary>
-public delegate bool RowReader<T>(TableRow row, out T value, out string error);
-
 /// <summary>
 /// The one reader of the game's text tables, on the engine's <see cref="Resources.ParseRows"/>: rows come with
 /// their line numbers, and a line that does not read is logged as "path: line N: what is wrong; what happens"

@@ -9,6 +9,10 @@ namespace Ragfight;
 public static class CanvasOrder
 {
     public const int Screen = 0;
+    /// <summary>A control a tutorial lifts above its screen's touch lock.</summary>
+    public const int Lifted = Screen + 1;
+    /// <summary>A tutorial's hints and skip button, over the screen and the controls it lifts.</summary>
+    public const int Tutorial = Screen + 5;
     /// <summary>An overlay scene over the menu (the upgrade scene), under the popups of the screens.</summary>
     public const int Overlay = Popup - 20;
     /// <summary>A popup of a screen, and the global manager's canvas.</summary>

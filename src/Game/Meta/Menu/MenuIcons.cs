@@ -8,7 +8,8 @@ namespace Ragfight;
 public static class MenuIcons
 {
     public const string Trophy = "MenuIcon/Trophy", Wheel = "MenuIcon/Wheel", Rank = "MenuIcon/Rank", NoAds = "MenuIcon/NoAds",
-        Mission = "MenuIcon/Mission", Panel = "MenuIcon/Panel", Arena = "MenuIcon/Arena", Skull = "MenuIcon/Skull", Cart = "MenuIcon/Cart";
+        Mission = "MenuIcon/Mission", Panel = "MenuIcon/Panel", Arena = "MenuIcon/Arena", Skull = "MenuIcon/Skull", Cart = "MenuIcon/Cart",
+        Music = "MenuIcon/Music", Sound = "MenuIcon/Sound";
 
     const float S = UIStyle.IconStroke;
     static readonly Vector2 Box = new(100, 100);
@@ -25,6 +26,23 @@ public static class MenuIcons
             p.CircleOutline(new Vector2(32, 24), 13, S * 0.7f, w);
             p.Line(new Vector2(0, -6), new Vector2(0, -26), S, w);
             p.RoundedRect(new Vector2(-24, -44), new Vector2(48, 16), 5, w);
+        });
+        Sprites.Register(Music, Box, static p =>
+        {
+            var w = Color.White;
+            p.Ellipse(new Vector2(-20, -30), new Vector2(16, 12), w);
+            p.Ellipse(new Vector2(26, -20), new Vector2(16, 12), w);
+            p.Line(new Vector2(-6, -30), new Vector2(-6, 40), S * 0.7f, w);
+            p.Line(new Vector2(40, -20), new Vector2(40, 48), S * 0.7f, w);
+            p.Line(new Vector2(-6, 36), new Vector2(40, 46), S, w);
+        });
+        Sprites.Register(Sound, Box, static p =>
+        {
+            var w = Color.White;
+            Span<Vector2> cone = stackalloc Vector2[] { new(-40, -14), new(-20, -14), new(4, -36), new(4, 36), new(-20, 14), new(-40, 14) };
+            p.Polygon(cone, w);
+            p.Line(new Vector2(18, -14), new Vector2(18, 14), S * 0.7f, w);
+            p.Line(new Vector2(34, -28), new Vector2(34, 28), S * 0.7f, w);
         });
         Sprites.Register(Wheel, Box, static p =>
         {

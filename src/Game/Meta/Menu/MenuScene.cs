@@ -24,11 +24,13 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         MenuIcons.Ensure();
+        MapArt.Ensure();
         // First: the day's rollover runs before any of the menu's daily hooks read the day.
         new GameObject("TimeManager").AddComponent<TimeManager>();
         new GameObject("PopupManager").AddComponent<PopupManager>();
         new GameObject("PlayerLevelManager").AddComponent<PlayerLevelManager>();
         new GameObject("AllinOneManager").AddComponent<AllinOneManager>();
+        new GameObject("StartGame").AddComponent<StartGame>();
 
         var canvas = UIBuild.Canvas("Canvas");
         var root = canvas.RectTransform;
@@ -141,6 +143,9 @@ public static class MenuScene
         level.textOld = old;
         level.textLevel = now;
         level.textNext = next;
+
+        var map = UIBuild.IconButton(c, "btnMap", MapArt.MapIcon, new Vector2(-62, -62), 96, UIStyle.SecondaryButton, TopRight);
+        ui.btnMap = Wrap(map);
 
         var btn = UIBuild.Button(c, "btnCampaign", "FIGHT", new Vector2(0, 40), new Vector2(520, 140), UIStyle.PrimaryButton, UIIcons.Play, new Vector2(0.5f, 0));
         ui.btnCampaign = Wrap(btn);

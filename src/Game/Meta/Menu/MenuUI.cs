@@ -12,6 +12,8 @@ public sealed class MenuUI : Behaviour
     public Transform? tLock;
     /// <summary>The hero screen's button, and where the hero screen opens.</summary>
     public UIButton? btnHeroes;
+    /// <summary>The campaign card's way to the map page.</summary>
+    public UIButton? btnMap;
     public Transform? tScreens;
 
     protected override void Start()
@@ -29,6 +31,7 @@ public sealed class MenuUI : Behaviour
         ubtnPlusGem?.Register(ClickPlusGem);
         ubtnPlusStamina?.Register(ClickPlusStamina);
         btnHeroes?.Register(ClickHeroes);
+        btnMap?.Register(ClickMap);
         MusicMenuManager.Instance?.Play("Menu1");
         AudioManager.Init();
         BadLogic.bSurvival = false;
@@ -107,6 +110,13 @@ public sealed class MenuUI : Behaviour
         MenuManager.Instance?.GetMoreStamina();
     }
 
+    /// <summary>The map page, through the loading scene.</summary>
+    public void ClickMap()
+    {
+        MusicMenuManager.Instance?.Stop();
+        Manager.Instance.LoadScene(SceneName.Map, true);
+    }
+
     public void ClickSetting()
     {
         Manager.Instance.ShowWaiting();
@@ -131,11 +141,19 @@ public sealed class MenuUI : Behaviour
     // The spin wheel comes with its screen; until then this button does nothing.
     public void ClickSpin() => Log.Info("Menu: the spin wheel is not in the game yet.");
 
-    /// <summary>Hides the button once ads are removed; the remove-ads offer itself comes with its popup.</summary>
+    /// <summary>The remove-ads offer; the button waits, blocked, for its answer.</summary>
     public void ClickAds()
     {
         if (AllInOne.Instance.removeADS) { btnAds?.GameObject.SetActive(false); return; }
-        Log.Info("Menu: the remove-ads offer is not in the game yet.");
+        if (!btnAds.IsAlive()) return;
+        var root = btnAds!.Transform;
+        while (root.Parent is not null) root = root.Parent;
+        var go = Templates.Instantiate(UIRemoveADS.TemplatePath, root);
+        var popup = go?.GetComponent<UIRemoveADS>();
+        if (popup is null) return;
+        go!.Name = "CC";
+        popup.Setup(CallbackRemoveAds);
+        btnAds.Block(true);
     }
 
     public void CallbackRemoveAds(bool b)

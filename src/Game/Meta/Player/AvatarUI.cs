@@ -15,15 +15,18 @@ public sealed class AvatarUI : Behaviour
     public HeroFigure? imgAvatar;
     Action<object?>? level;
     Action<float>? processing;
+    Action<string>? name;
+    Action? avatar;
 
     protected override void Start()
     {
         ShowLevel(GameData.PlayerLevel);
-        if (textName.IsAlive()) textName!.Text = SettingData.PlayerName;
+        if (textName.IsAlive()) { textName!.RichText = false; textName.Text = SettingData.PlayerName; }
         UpdateProcessing(GameData.ProcessingLevel);
-        var avatar = GameData.IndexAvatar;
-        if (imgAvatar.IsAlive()) imgAvatar!.Look = CharacterUI.Load(avatar is >= 1 and <= 26 ? avatar : 1).Look;
+        UpdateAvatar();
         PlayerLevelManager.Instance?.Register(level ??= UpdateLevel, processing ??= UpdateProcessing);
+        StartGame.Instance?.RegisterUpdateName(name ??= UpdateName);
+        StartGame.Instance?.RegisterUpdateAvatar(avatar ??= UpdateAvatar);
         btnAvatar?.OnClick.AddListener(ClickAvatar);
         ShowExp();
     }
@@ -52,15 +55,18 @@ public sealed class AvatarUI : Behaviour
 
     public void UpdateName(string newName) { if (textName.IsAlive()) textName!.Text = newName ?? ""; }
 
-    public void UpdateAvatar() { }
-
-    /// <summary>The player info, in the profile overlay.</summary>
-    public void ClickAvatar()
+    /// <summary>The badge shows the avatar the player chose.</summary>
+    public void UpdateAvatar()
     {
-        Manager.Instance.ShowWaiting();
-        CacheScene.TypeStart = StartTypeSetup.Infor;
-        MenuManager.AddOverlay(SceneName.StartGame);
+        if (imgAvatar.IsAlive()) imgAvatar!.Look = AvatarIcons.Look(GameData.IndexAvatar);
     }
 
-    protected override void OnDestroy() => PlayerLevelManager.Instance?.Remove();
+    /// <summary>The player info, in the profile overlay.</summary>
+    public void ClickAvatar() => StartGame.Instance?.ShowInforPlayer();
+
+    protected override void OnDestroy()
+    {
+        PlayerLevelManager.Instance?.Remove();
+        StartGame.Instance?.RemoveUpdateName();
+    }
 }

@@ -50,7 +50,7 @@ public sealed class InAppManager : Behaviour
         }
     }
 
-    public void AddCoin(object ob)
+    public void AddCoin(object? ob)
     {
         var parts = (ob as string ?? "").Split('_');
         // The pack paid is the one the answer names, and it must be one this shop sells.

@@ -185,15 +185,12 @@ public sealed class EnemySpawner : Behaviour
     // The level the pass log names: the progress counter before this win raised it.
     int? passedLevel;
 
-    /// <summary>The campaign moves on by one level (a counter at the top of its range stays there).</summary>
+    /// <summary>What the win opens (next level, map, mode), once; the record moves on to the level after it.</summary>
     public void RaiseLevel()
     {
         if (passedLevel is not null) return;
-        int level = LevelData.LevelPlay;
-        passedLevel = level;
-        int next = Saturating.Add(level, 1);
-        LevelData.LevelPlay = next;
-        if (LevelData.CurrentLevel is { } current) current.Level = next;
+        passedLevel = levelTemp.Level;
+        LevelProgress.Won(levelTemp);
     }
 
     /// <summary>The pass log of the level won, sent once.</summary>

@@ -251,7 +251,10 @@ public sealed class INFOGAME : Behaviour
     {
         if (winRecorded) return recorded;
         winRecorded = true;
-        int level = em?.getCurrentLevel()?.Level ?? Math.Max(1, LevelData.LevelPlay);
+        var played = em?.getCurrentLevel();
+        int level = played?.Level ?? Math.Max(1, LevelData.LevelPlay);
+        // Stars are kept under the mode played; the campaign card plays Normal.
+        var mode = played is { Mode: >= MODE.Normal and <= MODE.Nightmare } ? played.Mode : MODE.Normal;
         if (BadLogic.bTutorial) recorded = (3, TutorialCoins, 0, new InfoG());
         else
         {
@@ -263,7 +266,7 @@ public sealed class INFOGAME : Behaviour
         }
         using (Prefs.Batch())
         {
-            if (!BadLogic.bTutorial) LevelData.SetStarLevel(LevelRule.FromCampaign(level).MapKey, MODE.Normal, level, recorded.stars);
+            if (!BadLogic.bTutorial) LevelData.SetStarLevel(LevelRule.FromCampaign(level).MapKey, mode, level, recorded.stars);
             if (recorded.exp != 0)
             {
                 if (PlayerLevelManager.Instance is { } plm) plm.UpdateExp(recorded.exp);

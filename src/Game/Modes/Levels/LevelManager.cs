@@ -20,7 +20,7 @@ public sealed class LevelManager : Behaviour
 
     static LevelManager() => GameState.OnReset(() => { ShowBeforePlay = null; SetupUnlockMode = null; });
 
-    public int numberMap = 5;
+    public int numberMap = LevelRule.MapCount;
     public int maxLevelOfMap = LevelData.MaxLevelMap;
     /// <summary>Level button sprites: locked, unlocked.</summary>
     public Sprite?[] Level = new Sprite?[2];
@@ -58,12 +58,12 @@ public sealed class LevelManager : Behaviour
         {
             curLEVEL = next;
             currentMode = next.Mode;
-            currentMap = next.iIDMap - 1;
+            currentMap = Math.Clamp(next.iIDMap, 1, numberMap) - 1;
         }
         else
         {
             if (BadLogic.bNext) Log.Warning("LevelManager: Next was pressed but no level is current; showing the focused map");
-            currentMap = LevelData.FocusMap;
+            currentMap = Math.Clamp(LevelData.FocusMap, 0, numberMap - 1);
         }
         Switch();
     }
@@ -137,10 +137,13 @@ public sealed class LevelManager : Behaviour
     public void RegisterChangeMode(Action action) => changeMode = action;
     public void RegisterChangeMap(Action action) => changeMap = action;
 
-    /// <summary>A level button of the page: the level within the map becomes the current level's.</summary>
+    /// <summary>
+    /// A level button of the page, with the level within the map. The record takes its campaign number, the one
+    /// number the fight, its stars and its progress use.
+    /// </summary>
     public void ClickLevel(int idLevel)
     {
-        curLEVEL.Level = idLevel;
+        curLEVEL.Level = LevelRule.ToCampaign(curLEVEL.iIDMap, Math.Clamp(idLevel, 1, maxLevelOfMap));
         CacheScene.indexMap = curLEVEL.iIDMap;
         LevelData.CurrentLevel = curLEVEL;
         ShowBeforePlay?.Invoke();

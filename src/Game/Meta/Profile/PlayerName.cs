@@ -1,0 +1,28 @@
+using System.Text;
+
+namespace Ragfight;
+
+/// <summary>
+/// What a player's name may be: plain text of letters, digits, spaces and a few marks, trimmed, at most
+/// <see cref="MaxLength"/> characters. Anything else (markup, control characters) is dropped.
+/// </summary>
+public static class PlayerName
+{
+    public const int MaxLength = 16;
+    public const string Default = "UserGuest";
+    const string Marks = " _-.'";
+
+    public static bool Allowed(char c) => char.IsLetterOrDigit(c) || Marks.Contains(c);
+
+    /// <summary>The name as it is kept; empty when nothing of the text is a name.</summary>
+    public static string Clean(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var sb = new StringBuilder(text.Length);
+        foreach (var c in text) if (Allowed(c)) sb.Append(c);
+        var s = sb.ToString().Trim();
+        while (s.Contains("  ", StringComparison.Ordinal)) s = s.Replace("  ", " ", StringComparison.Ordinal);
+        if (s.Length > MaxLength) s = s[..MaxLength].TrimEnd();
+        return s;
+    }
+}

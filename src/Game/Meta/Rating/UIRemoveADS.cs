@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Numerics;
+using Ragfight.Engine;
+using Ragfight.Engine.UI;
+
+namespace Ragfight;
+
+/// <summary>
+/// The remove-ads offer: buys the remove-ads pack and tells its caller, once, whether it was bought. Only the
+/// answer for that pack counts, and an answer that comes after the popup closed is ignored.
+/// </summary>
+public sealed class UIRemoveADS : Behaviour
+{
+    public const string TemplatePath = "UI/UIRemoveAds";
+
+    public AnimatorPopUpScript? animPop;
+    public UIButton? btnOk, btnExit;
+    public Action<bool>? cb;
+    public bool bBuyed;
+    bool waiting, closed;
+
+    protected override void Start() => Bind();
+
+    void Bind()
+    {
+        btnOk?.Register(ClickOk);
+        btnExit?.Register(ClickExit);
+    }
+
+    public void Setup(Action<bool> a)
+    {
+        Bind();
+        cb = a;
+        Show();
+    }
+
+    public void Show()
+    {
+        AudioUIManager.Instance?.Play("UI_Popup_Open");
+        animPop?.show(null);
+    }
+
+    public void ClickOk()
+    {
+        if (closed || waiting || !Purchaser.Instance.IsInitialized()) return;
+        waiting = true;
+        btnOk?.Block(true);
+        Manager.Instance.ShowWaiting();
+        Purchaser.Instance.ReqestPurchase(CallbackPurchaser, Purchaser.RemoveAdsPack, AllInOne.Keys.RemoveAds);
+    }
+
+    /// <summary>The store's answer: "done_" + the pack on success, anything else a failure.</summary>
+    public void CallbackPurchaser(object? ob)
+    {
+        if (closed) return;
+        waiting = false;
+        Manager.Instance.HideWaiting();
+        var fields = (ob as string ?? "").Split('_');
+        bool done = fields.Length >= 2 && fields[0] == Purchaser.Done
+            && fields[1] == Purchaser.RemoveAdsPack.ToString(CultureInfo.InvariantCulture);
+        if (done)
+        {
+            bBuyed = true;
+            ClickExit();
+        }
+        else
+        {
+            bBuyed = false;
+            btnOk?.Block(false);
+        }
+    }
+
+    public void ClickExit()
+    {
+        if (closed) return;
+        closed = true;
+        btnOk?.Block(true);
+        btnExit?.Block(true);
+        AudioUIManager.Instance?.Play("UI_Back");
+        if (animPop.IsAlive()) animPop!.hide(null);
+        else Destroy(GameObject);
+        var answer = cb;
+        cb = null;
+        answer?.Invoke(bBuyed);
+    }
+
+    protected override void OnDisable()
+    {
+        if (closed) Destroy(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        // Gone without an answer (its scene closed): the caller hears "not bought", once.
+        if (!closed) { closed = true; var answer = cb; cb = null; answer?.Invoke(false); }
+    }
+
+    /// <summary>A panel with the offer, the buy button and a close button.</summary>
+    public static GameObject Build()
+    {
+        var frame = PopupFrame.Build("UIRemoveAds", new Vector2(940, 580), sortingOrder: CanvasOrder.Popup, overrideSorting: true);
+        var c = frame.Content;
+        PopupFrame.Ribbon(c, "NO ADS", 940, UIStyle.Danger, UIStyle.DangerLip);
+        var halo = UIBuild.Box(c, "halo", new Vector2(0, 50), new Vector2(180, 180), UIStyle.PanelInset);
+        halo.Shape = ImageShape.Circle;
+        halo.RaycastTarget = false;
+        UIBuild.Icon(c, "icon", MenuIcons.NoAds, new Vector2(0, 50), 140, UIStyle.Danger);
+        PopupFrame.Caption(c, "textSub", "PLAY WITHOUT ANY ADS, FOREVER", -190, UIStyle.Caption, UIStyle.Text);
+        var popup = frame.GameObject.AddComponent<UIRemoveADS>();
+        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
+        exit.RectTransform.Pivot = new Vector2(0.5f);
+        popup.btnExit = exit.GameObject.AddComponent<UIButton>();
+        var ok = UIBuild.Button(c, "btnOk", "BUY", new Vector2(0, 60), new Vector2(380, 120), UIStyle.SuccessButton, UIIcons.Check, new Vector2(0.5f, 0));
+        UIButton.BuildVeil(ok.RectTransform);
+        popup.btnOk = ok.GameObject.AddComponent<UIButton>();
+        popup.animPop = frame.Animation;
+        return frame.GameObject;
+    }
+}

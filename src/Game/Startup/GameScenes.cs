@@ -17,6 +17,8 @@ public static class GameScenes
         [SceneName.Main] = CampaignScene.Build,
         [SceneName.Upgrade] = UpgradeScene.Build,
         [SceneName.InApp] = InAppScene.Build,
+        [SceneName.Survival] = SurvivalScene.Build,
+        [SceneName.SurvivalReady] = SurvivalReadyScene.Build,
         [SceneName.Map] = MapScene.Build,
         [SceneName.Setting] = SettingScene.Build,
         [SceneName.StartGame] = StartGameScene.Build,

@@ -17,6 +17,7 @@ public static class GameScenes
         [SceneName.Main] = CampaignScene.Build,
         [SceneName.Upgrade] = UpgradeScene.Build,
         [SceneName.DailyReward] = DailyRewardScene.Build,
+        [SceneName.InApp] = InAppScene.Build,
         [SceneName.Survival] = SurvivalScene.Build,
         [SceneName.SurvivalReady] = SurvivalReadyScene.Build,
         [SceneName.Map] = MapScene.Build,

@@ -17,6 +17,7 @@ public static class GameScenes
         [SceneName.Main] = CampaignScene.Build,
         [SceneName.Upgrade] = UpgradeScene.Build,
         [SceneName.InApp] = InAppScene.Build,
+        [SceneName.Stamina] = StaminaScene.Build,
         [SceneName.Survival] = SurvivalScene.Build,
         [SceneName.SurvivalReady] = SurvivalReadyScene.Build,
         [SceneName.Map] = MapScene.Build,

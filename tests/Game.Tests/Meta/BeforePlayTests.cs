@@ -95,5 +95,4 @@ public class BeforePlayTests
         host.Frames(2);
         Assert.Equal(shown, EngineObject.FindFirst<UIRateUS>() is not null);
     }
-
 }

@@ -16,6 +16,8 @@ public static class GameScenes
         [SceneName.Menu] = MenuScene.Build,
         [SceneName.Main] = CampaignScene.Build,
         [SceneName.Upgrade] = UpgradeScene.Build,
+        [SceneName.Survival] = SurvivalScene.Build,
+        [SceneName.SurvivalReady] = SurvivalReadyScene.Build,
         [SceneName.Map] = MapScene.Build,
         [SceneName.Setting] = SettingScene.Build,
         [SceneName.StartGame] = StartGameScene.Build,

@@ -35,6 +35,9 @@ public static class GameTemplates
         (UILose.TemplatePath, UILose.Build),
         (UIPause.TemplatePath, UIPause.Build),
         (UIContinue.TemplatePath, UIContinue.Build),
+        (UIRevival.TemplatePath, UIRevival.Build),
+        (UISurvivalWin.TemplatePath, UISurvivalWin.Build),
+        (UISurvivalLock.TemplatePath, UISurvivalLock.Build),
         // Fight
         (AInguvkl.TemplatePath, AInguvkl.Build),
         (TextMeshScript.DamePath, TextMeshScript.BuildDame),

@@ -217,4 +217,28 @@ public sealed class WeaponControlTests
         Assert.False(other.status.bPicked);
         Assert.Same(WeaponArena.Socket(w.Hero, false).Transform.Parent, weapon.Transform.Parent);
     }
+
+    [Fact]
+    public void A_flail_s_ball_swings_on_its_ropes_once_the_weapon_is_ready_and_rests_stiff_again_after_a_drop()
+    {
+        using var w = WeaponArena.Open(enemy: null);
+        var flail = w.PutInHand(w.Hero, left: false, WeaponID.W7);
+        var ball = flail.wConnect!;
+        var rest = ball.Transform.LocalPosition;
+        Assert.False(ball.rg2d!.Simulated);
+        Assert.True(w.RunUntilReady(flail));
+        w.Host.Frames(2);
+        Assert.True(ball.bPicked && ball.rg2d.Simulated);
+        Assert.Equal(RigidbodyType2D.Dynamic, ball.rg2d.BodyType);
+        Assert.Equal((BodyHit.WeaponOfPlayer, FightLayers.WofP, BodyHit.WeaponOfEnemy), (ball.GameObject.Tag, ball.GameObject.Layer, ball._Antitag));
+        Assert.All(ball.ropes, r => Assert.True(r.hj2d!.Enabled));
+        Assert.Equal(flail.cacheAT!.ATK, ball.cacheATK!.ATK);
+        w.GameSeconds(1f);
+
+        flail.Drop();
+        Assert.False(ball.bPicked || ball.rg2d.Simulated);
+        Assert.Equal((WeaponControl.TagWeapon, FightLayers.WeaponIdle), (ball.GameObject.Tag, ball.GameObject.Layer));
+        Assert.Equal(rest, ball.Transform.LocalPosition);
+        Assert.All(ball.ropes, r => Assert.False(r.hj2d!.Enabled));
+    }
 }

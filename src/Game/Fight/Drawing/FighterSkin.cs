@@ -33,6 +33,16 @@ public sealed class FighterSkin : Behaviour
         if (isEnemy && Character.TryHeroId(CharacterData.CurrentCharacterID, out var player)) Recolour(player);
     }
 
+    /// <summary>The survival's undead: the body washed toward a sickly green, whatever colour it is given later.</summary>
+    public bool zombie;
+    public static readonly Color ZombieGreen = new(0.46f, 0.62f, 0.38f);
+
+    public void MarkZombie()
+    {
+        zombie = true;
+        paint.Body = Color.Lerp(paint.Body, ZombieGreen, 0.6f);
+    }
+
     /// <summary>The boss's mark: a crown over its own head and a gold rim.</summary>
     public void MarkBoss() => paint.Boss = true;
 
@@ -48,6 +58,7 @@ public sealed class FighterSkin : Behaviour
     {
         if (characterID == CharacterID.None) return;
         paint.Body = EnemyBody(characterID, player, Roster());
+        if (zombie) paint.Body = Color.Lerp(paint.Body, ZombieGreen, 0.6f);
     }
 
     /// <summary>The enemies the current fight's map sends (the level's own when no map is known).</summary>

@@ -24,6 +24,8 @@ public static class FighterTemplates
     public const string SurvivalPrefix = "EnemiesPrefabs/C";
     public const string SurvivalSuffix = "_Enemy";
     public const int SurvivalHeroes = 15;
+    /// <summary>The survival enemies' undead look: the same fighter, tinted.</summary>
+    public const string ZombieSuffix = "_Zombie";
     public const string PlayerTag = "Player";
     public const string GroundTag = "Ground";
 
@@ -62,7 +64,11 @@ public static class FighterTemplates
             var hero = id;
             Templates.Register(HeroPath((int)id), () => Build(hero, ClassChar.Player));
             Templates.Register(EnemyPath(id), () => Build(hero, ClassChar.Enemy));
-            if ((int)id <= SurvivalHeroes) Templates.Register(SurvivalPath((int)id), () => Build(hero, ClassChar.Enemy));
+            if ((int)id <= SurvivalHeroes)
+            {
+                Templates.Register(SurvivalPath((int)id), () => Build(hero, ClassChar.Enemy));
+                Templates.Register(SurvivalPath((int)id) + ZombieSuffix, () => Zombie(Build(hero, ClassChar.Enemy)));
+            }
         }
     }
 
@@ -111,6 +117,12 @@ public static class FighterTemplates
     }
 
     /// <summary>Builds a fighter of a hero's look, as the hero (<c>Player</c>) or as an enemy.</summary>
+    static GameObject Zombie(GameObject fighter)
+    {
+        fighter.GetComponent<FighterSkin>()?.MarkZombie();
+        return fighter;
+    }
+
     public static GameObject Build(CharacterID id, ClassChar side)
     {
         var look = CharacterUI.Load((int)id).Look;

@@ -194,18 +194,19 @@ public static class MenuScene
         return Wrap(b);
     }
 
-    /// <summary>The other modes at the bottom left; both wait for their mode, so they are shown locked.</summary>
+    /// <summary>The other modes at the bottom left; the arena waits for its mode, so it is shown locked.</summary>
     static void Modes(RectTransform hud, MenuUI ui)
     {
         // Left of the hero's name plate, above the banner.
-        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, ModesRow));
+        ui.btnSurvial = Mode(hud, "btnSurvial", "SURVIVAL", MenuIcons.Skull, new Vector2(56, ModesRow), soon: false);
         ui.btnArena = Mode(hud, "btnArena", "ARENA", MenuIcons.Arena, new Vector2(370, ModesRow));
     }
 
-    static UIButton Mode(RectTransform hud, string name, string caption, string icon, Vector2 position)
+    static UIButton Mode(RectTransform hud, string name, string caption, string icon, Vector2 position, bool soon = true)
     {
-        var b = UIBuild.Button(hud, name, caption, position, new Vector2(290, 110), UIStyle.NeutralButton, icon, BottomLeft);
+        var b = UIBuild.Button(hud, name, caption, position, new Vector2(290, 110), soon ? UIStyle.NeutralButton : UIStyle.DangerButton, icon, BottomLeft);
         b.RectTransform.Pivot = BottomLeft;
+        if (!soon) return Wrap(b);
         b.Interactable = false;
         var tag = UIBuild.Box(b.RectTransform, "soon", new Vector2(-10, -2), new Vector2(120, 40), UIStyle.Ink, TopRight, 20);
         tag.RaycastTarget = false;

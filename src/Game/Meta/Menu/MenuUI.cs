@@ -167,5 +167,14 @@ public sealed class MenuUI : Behaviour
     }
 
     public void ClickArena() { }
-    public void ClickSurvival() { }
+    /// <summary>The survival entry once the mode is unlocked; otherwise the popup that says how to unlock it.</summary>
+    public void ClickSurvival()
+    {
+        if (SurvivalData.ModeUnlocked)
+        {
+            Manager.Instance.ShowWaiting();
+            MenuManager.AddOverlay(SceneName.SurvivalReady);
+        }
+        else Templates.Instantiate(UISurvivalLock.TemplatePath, Transform);
+    }
 }

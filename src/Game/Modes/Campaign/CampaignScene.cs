@@ -80,7 +80,8 @@ public static class CampaignScene
         gm.AddComponent<ArenaObstacles>();
         gm.AddComponent<WeaponDevKey>();
         gm.AddComponent<PropertisContact>();
-        gm.AddComponent<SkillContainer>();
+        // The hero's Pow becomes the container's one child.
+        new GameObject("SkillContainer").AddComponent<SkillContainer>();
         var spawner = gm.AddComponent<EnemySpawner>();
         spawner.posStart = points;
         spawner.logLevel = parts.logLevel;
@@ -123,7 +124,7 @@ public static class CampaignScene
         _ = hud;
     }
 
-    static GameObject Block(string name, Vector2 centre, Vector2 size)
+    internal static GameObject Block(string name, Vector2 centre, Vector2 size)
     {
         var go = new GameObject(name) { Tag = FighterTemplates.GroundTag, Layer = FightLayers.Ground };
         go.Transform.Position = centre;
@@ -132,7 +133,7 @@ public static class CampaignScene
         return go;
     }
 
-    static Transform Marker(string name, Vector2 at)
+    internal static Transform Marker(string name, Vector2 at)
     {
         var go = new GameObject(name);
         go.Transform.Position = at;
@@ -238,7 +239,7 @@ public static class CampaignScene
     /// The HUD's mask: an empty box at the canvas's centre whose one child is stretched back over the whole canvas.
     /// While the mask is off the child draws and takes the pointer as usual; while it is on nothing of it shows.
     /// </summary>
-    static RectTransform HudMask(RectTransform canvas, out Mask? mask)
+    internal static RectTransform HudMask(RectTransform canvas, out Mask? mask)
     {
         var box = UIBuild.Node(canvas, "UIGame", Vector2.Zero, Vector2.Zero);
         mask = box.GameObject.AddComponent<Mask>();
@@ -248,7 +249,7 @@ public static class CampaignScene
         return content;
     }
 
-    static void HealthBar(RectTransform root, string name, Vector2 at, Vector2 anchor, Color fill, bool right,
+    internal static void HealthBar(RectTransform root, string name, Vector2 at, Vector2 anchor, Color fill, bool right,
         out Image? bar, out Image? flash, out Label? value, out Label? ratio)
     {
         var panel = UIBuild.Panel(root, name, at, new Vector2(620, 120), UIStyle.ChipStyle, anchor);
@@ -278,7 +279,7 @@ public static class CampaignScene
         return chip;
     }
 
-    static Transform Arrows(Joystick joy)
+    internal static Transform Arrows(Joystick joy)
     {
         var bg = joy.Background!;
         var turn = UIBuild.Node(bg, "arrows", Vector2.Zero, new Vector2(300, 300));

@@ -94,8 +94,9 @@ public sealed class UITutorialFight : Behaviour
         root.Stretch();
         var ui = root.GameObject.AddComponent<UITutorialFight>();
         // Left of the carousel's upgrade button, pointing right at it; above the campaign card's fight button, pointing down.
-        var upgrade = Hint(root, "panel0", "UPGRADE YOUR HERO FIRST!", anchor: new Vector2(0.5f, 1f), at: new Vector2(-120, -450), arrowAt: new Vector2(370, 60), arrowDegrees: 0f);
-        var fight = Hint(root, "panel1", "NOW GO AND FIGHT!", anchor: new Vector2(1f, 0f), at: new Vector2(-367, 330), arrowAt: new Vector2(0, -60), arrowDegrees: -90f);
+        // A hint's position is its edge on the side of its anchor.
+        var upgrade = Hint(root, "panel0", "UPGRADE YOUR HERO FIRST!", new Vector2(0.5f, 1f), new Vector2(-120, -450), new Vector2(370, 60), 0f);
+        var fight = Hint(root, "panel1", "NOW GO AND FIGHT!", new Vector2(1f, 0f), new Vector2(-57, 300), new Vector2(0, -60), -90f);
         fight.GameObject.SetActive(false);
         upgrade.GameObject.SetActive(false);
         ui.panels = [upgrade, fight];
@@ -108,13 +109,13 @@ public sealed class UITutorialFight : Behaviour
     static Transform Hint(RectTransform root, string name, string text, Vector2 anchor, Vector2 at, Vector2 arrowAt, float arrowDegrees)
     {
         var node = UIBuild.Node(root, name, at, new Vector2(620, 260), anchor);
-        var bubble = UIBuild.Box(node, "bubble", new Vector2(0, 60), new Vector2(600, 120), UIStyle.Coin, radius: 36);
+        var bubble = UIBuild.Box(node, "bubble", new Vector2(0, 60), new Vector2(600, 120), UIStyle.Coin, null, 36);
         bubble.OutlineColor = UIStyle.Ink;
         bubble.OutlineWidth = 6f;
         bubble.ShadowColor = UIStyle.CoinDark;
         bubble.ShadowOffset = new Vector2(0, -10);
         bubble.RaycastTarget = false;
-        var l = UIBuild.Label(bubble.RectTransform, "text", text, Vector2.Zero, new Vector2(560, 100), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace, color: UIStyle.TextDark);
+        var l = UIBuild.Label(bubble.RectTransform, "text", text, Vector2.Zero, new Vector2(560, 100), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.TextDark);
         l.ShrinkToFit = true;
         var arrow = UIBuild.Icon(node, "arrow", UIIcons.Play, arrowAt, 110, UIStyle.Coin);
         arrow.Transform.LocalRotation = arrowDegrees;

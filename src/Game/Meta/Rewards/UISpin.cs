@@ -83,8 +83,8 @@ public sealed class UISpin : Behaviour
         var video = UIBuild.Button(paid, "btnVideo", "FREE SPIN", new Vector2(0, -110), new Vector2(440, 140), UIStyle.SuccessButton, UIIcons.Video);
         UIButton.BuildVeil(video.RectTransform);
         manager.btnVideo = video.GameObject.AddComponent<UIButton>();
-        var count = UIBuild.Label(paid, "caption", "VIDEOS LEFT TODAY:", new Vector2(-40, -210), new Vector2(360, 50), UIStyle.Small, UIStyle.BodyFace, TextAnchor.MiddleRight, UIStyle.TextMuted);
-        manager.textCountVideo = UIBuild.Label(paid, "textCountVideo", "3", new Vector2(170, -210), new Vector2(80, 50), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.Text);
+        var count = UIBuild.Label(paid, "caption", "VIDEOS LEFT TODAY:", new Vector2(-60, -210), new Vector2(360, 50), UIStyle.Small, UIStyle.BodyFace, TextAnchor.MiddleRight, UIStyle.TextMuted);
+        manager.textCountVideo = UIBuild.Label(paid, "textCountVideo", "3", new Vector2(160, -210), new Vector2(60, 50), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.Text);
         _ = count;
 
         var free = UIBuild.Node(c, "free", new Vector2(430, -60), new Vector2(480, 460));

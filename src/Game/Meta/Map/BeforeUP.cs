@@ -40,7 +40,7 @@ public sealed class BeforeUP : Behaviour
         if (bActive) { OnActive(); return; }
         rectActive?.GameObject.SetActive(false);
         rectVideo?.GameObject.SetActive(false);
-        if (Gems < priceGem) StartCheck();
+        if (Gems < priceGem) StartCheck(grey: false);
         else
         {
             bVideo = false;
@@ -60,15 +60,13 @@ public sealed class BeforeUP : Behaviour
         if (bVideo)
         {
             SetInteractable(false);
-            if (!AllInOne.Instance.ShowVideoReward(CallbackVideo, VideoPlacement, LevelData.LevelPlay)) StartCheck();
+            if (!AllInOne.Instance.ShowVideoReward(CallbackVideo, VideoPlacement, LevelData.LevelPlay)) StartCheck(grey: true);
             return;
         }
         if (Gems < priceGem)
         {
             bVideo = false;
-            SetInteractable(false);
-            rectBlock?.GameObject.SetActive(true);
-            StartCheck();
+            StartCheck(grey: true);
             return;
         }
         // The gems and the boost in one save: a purchase is never paid without its boost.
@@ -83,7 +81,7 @@ public sealed class BeforeUP : Behaviour
     void CallbackVideo(bool watched)
     {
         if (watched) GameData.SetBeforeUP(type, true);
-        else if (GameObject.ActiveInHierarchy) StartCheck();
+        else if (GameObject.ActiveInHierarchy) StartCheck(grey: true);
         CallbackActive(watched);
     }
 
@@ -121,12 +119,16 @@ public sealed class BeforeUP : Behaviour
         if (btnClick?.btn is { } button) button.Interactable = b;
     }
 
-    void StartCheck()
+    /// <param name="grey">The button greys out while it waits (after a tap it could not pay for).</param>
+    void StartCheck(bool grey)
     {
+        if (grey)
+        {
+            rectBlock?.GameObject.SetActive(true);
+            SetInteractable(false);
+        }
         if (!GameObject.ActiveInHierarchy) return;
         if (check is not null) StopRoutine(check);
-        rectBlock?.GameObject.SetActive(true);
-        SetInteractable(false);
         check = StartRoutine(CheckVideo());
     }
 

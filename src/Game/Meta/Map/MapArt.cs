@@ -40,8 +40,6 @@ public static class MapArt
             p.Circle(new Vector2(0, -5), 46, new Color(0.2f, 0.22f, 0.28f));
             p.Circle(Vector2.Zero, 46, UIStyle.Neutral);
             p.CircleOutline(Vector2.Zero, 46, 5, UIStyle.Ink);
-            p.RoundedRect(new Vector2(-16, -20), new Vector2(32, 26), 5, UIStyle.Ink);
-            p.CircleOutline(new Vector2(0, 8), 11, 6, UIStyle.Ink);
         });
         Sprites.Register(MapIcon, Box, static p =>
         {
@@ -93,8 +91,17 @@ public static class MapArt
     {
         p.RoundedRect(new Vector2(-80, -50), new Vector2(160, 100), 10, sky);
         p.Circle(new Vector2(38 - seed * 9, 22), 13, new Color(1f, 0.95f, 0.8f, 0.85f));
+        // Peaks stand inside the frame: a row of triangles on the ground line.
+        Span<Vector2> peak = stackalloc Vector2[3];
         for (int k = 0; k < 4; k++)
-            p.Circle(new Vector2(-70 + k * 48 + seed * 5 % 20, -40), 34 + (k + seed) % 3 * 8, hills);
+        {
+            float x = -62 + k * 40 + (seed * 7) % 12;
+            float h = 26 + (k + seed) % 3 * 12;
+            peak[0] = new Vector2(Math.Max(-80, x - 34), -26);
+            peak[1] = new Vector2(Math.Min(80, x + 34), -26);
+            peak[2] = new Vector2(x, -26 + h);
+            p.Polygon(peak, hills);
+        }
         p.RoundedRect(new Vector2(-80, -50), new Vector2(160, 26), 8, ground);
         // Two fighters' silhouettes on the ground line.
         p.Line(new Vector2(-30, -24), new Vector2(-30, -4), 5, UIStyle.Ink);

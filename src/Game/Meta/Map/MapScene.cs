@@ -48,8 +48,9 @@ public static class MapScene
         var levelUI = page.GameObject.AddComponent<LevelUI>();
         levelUI.titleMap = UIBuild.Title(page, "titleMap", "", new Vector2(0, -34), new Vector2(900, 96), UIStyle.Title - 8, anchor: Top);
         levelUI.titleMap.ShrinkToFit = true;
-        levelUI.btnPrev = UIBuild.IconButton(page, "btnPrev", UIIcons.Back, new Vector2(70, -40), 120, UIStyle.SecondaryButton, new Vector2(0, 0.5f));
-        var next = UIBuild.IconButton(page, "btnNext", UIIcons.Play, new Vector2(-70, -40), 120, UIStyle.SecondaryButton, new Vector2(1, 0.5f));
+        // The arrows flank the map's name.
+        levelUI.btnPrev = UIBuild.IconButton(page, "btnPrev", UIIcons.Back, new Vector2(-520, -84), 110, UIStyle.SecondaryButton, Top);
+        var next = UIBuild.IconButton(page, "btnNext", UIIcons.Play, new Vector2(520, -84), 110, UIStyle.SecondaryButton, Top);
         levelUI.btnNext = next;
 
         ModeRow(page);
@@ -110,6 +111,9 @@ public static class MapScene
             img.Sprite = Sprites.Get(MapArt.ModePlate);
             var b = plate.GameObject.AddComponent<Button>();
             b.TargetGraphic = img;
+            // The chosen mode cannot be pressed but keeps its colour; a locked one shows its lock instead.
+            b.DisabledGrayscale = 0f;
+            b.DisabledColor = Color.White;
             var l = UIBuild.Label(plate, "text", caption, Vector2.Zero, new Vector2(290, 70), UIStyle.Caption, UIStyle.TitleFace);
             l.OutlineColor = UIStyle.Ink;
             l.OutlineWidth = 3f;
@@ -173,7 +177,7 @@ public static class MapScene
         var node = UIBuild.Node(page, Name(level), at, new Vector2(180, 180));
         var hit = node.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
-        var focus = UIBuild.Box(node, "rectFocus", new Vector2(0, 14), new Vector2(170, 170), Color.Clear);
+        var focus = UIBuild.Box(node, "rectFocus", new Vector2(0, 14), new Vector2(170, 170), new Color(1f, 0.8f, 0.2f, 0.22f));
         focus.Shape = ImageShape.Circle;
         focus.OutlineColor = UIStyle.Coin;
         focus.OutlineWidth = 8f;
@@ -209,7 +213,7 @@ public static class MapScene
         var node = UIBuild.Node(row, Name(level), at, new Vector2(180, 180));
         var hit = node.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
-        var focus = UIBuild.Box(node, "rectFocus", new Vector2(0, 14), new Vector2(170, 170), Color.Clear, null, 34);
+        var focus = UIBuild.Box(node, "rectFocus", new Vector2(0, 14), new Vector2(170, 170), new Color(1f, 0.8f, 0.2f, 0.22f), null, 34);
         focus.OutlineColor = UIStyle.Coin;
         focus.OutlineWidth = 8f;
         focus.RaycastTarget = false;
@@ -269,22 +273,24 @@ public static class MapScene
         var ui = frame.GameObject.AddComponent<BeforePlayUI>();
         ui.textNameMap = PopupFrame.Ribbon(c, "", 1240, UIStyle.Primary, UIStyle.PrimaryLip);
         ui.textNameMap.ShrinkToFit = true;
-        ui.textLevel = PopupFrame.Caption(c, "textLevel", "", -150, UIStyle.Caption + 4, UIStyle.Coin);
-        var img = UIBuild.Panel(c, "rectImg", new Vector2(-330, 120), new Vector2(460, 300), UIStyle.InsetStyle);
-        var prev = UIBuild.Node(img.RectTransform, "imgPreviewMap", Vector2.Zero, new Vector2(430, 270)).GameObject.AddComponent<Image>();
+        // Left: the level, the map's picture and subtitle, the stamina. Right: the four boosts.
+        ui.textLevel = UIBuild.Label(c, "textLevel", "", new Vector2(-330, 262), new Vector2(480, 56), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.Coin);
+        ui.textLevel.ShrinkToFit = true;
+        var img = UIBuild.Panel(c, "rectImg", new Vector2(-330, 90), new Vector2(460, 280), UIStyle.InsetStyle);
+        var prev = UIBuild.Node(img.RectTransform, "imgPreviewMap", Vector2.Zero, new Vector2(430, 250)).GameObject.AddComponent<Image>();
         prev.RaycastTarget = false;
         ui.imgPreviewMap = prev;
         ui.rectImg = img.Transform;
-        ui.textSubMap = UIBuild.Label(c, "textSubMap", "", new Vector2(-330, -60), new Vector2(460, 50), UIStyle.Small + 4, UIStyle.BodyFace, color: UIStyle.TextMuted);
+        ui.textSubMap = UIBuild.Label(c, "textSubMap", "", new Vector2(-330, -82), new Vector2(460, 50), UIStyle.Small + 4, UIStyle.BodyFace, color: UIStyle.TextMuted);
         ui.textSubMap.ShrinkToFit = true;
-        var stamina = UIBuild.Panel(c, "stamina", new Vector2(-330, -130), new Vector2(300, 70), UIStyle.InsetStyle);
+        var stamina = UIBuild.Panel(c, "stamina", new Vector2(-330, -150), new Vector2(300, 70), UIStyle.InsetStyle);
         UIBuild.Icon(stamina.RectTransform, "icon", UIIcons.Heart, new Vector2(-110, 0), 48, UIStyle.Danger);
         ui.textCurrentStamina = UIBuild.Label(stamina.RectTransform, "textCurrentStamina", "0", new Vector2(20, 0), new Vector2(200, 60), UIStyle.Body, UIStyle.TitleFace);
 
-        UIBuild.Label(c, "boostTitle", "ONE-FIGHT BOOSTS  +15 %", new Vector2(260, 250), new Vector2(560, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        UIBuild.Label(c, "boostTitle", "ONE-FIGHT BOOSTS  +15 %", new Vector2(260, 262), new Vector2(560, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
         for (int i = 0; i < Boosts.Length; i++)
         {
-            var at = new Vector2(120 + (i % 2) * 280, 110 - (i / 2) * 230);
+            var at = new Vector2(120 + (i % 2) * 280, 120 - (i / 2) * 215);
             Boost(c, Boosts[i], at);
         }
 
@@ -307,11 +313,11 @@ public static class MapScene
 
     static void Boost(RectTransform parent, (UPGRADE_TYPE type, string caption, string icon, Color color, int price) b, Vector2 at)
     {
-        var card = UIBuild.Panel(parent, b.caption, at, new Vector2(250, 210), UIStyle.CardStyle);
+        var card = UIBuild.Panel(parent, b.caption, at, new Vector2(250, 190), UIStyle.CardStyle);
         var c = card.RectTransform;
-        UIBuild.Icon(c, "icon", b.icon, new Vector2(0, 36), 84, b.color);
-        UIBuild.Label(c, "caption", b.caption, new Vector2(0, -24), new Vector2(230, 40), UIStyle.Caption, UIStyle.TitleFace);
-        var btn = UIBuild.Node(c, "btnClick", Vector2.Zero, new Vector2(250, 210));
+        UIBuild.Icon(c, "icon", b.icon, new Vector2(0, 40), 76, b.color);
+        UIBuild.Label(c, "caption", b.caption, new Vector2(0, -14), new Vector2(230, 40), UIStyle.Caption, UIStyle.TitleFace);
+        var btn = UIBuild.Node(c, "btnClick", Vector2.Zero, new Vector2(250, 190));
         var hit = btn.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         var button = btn.GameObject.AddComponent<Button>();
@@ -325,7 +331,7 @@ public static class MapScene
         video.RaycastTarget = false;
         UIBuild.Icon(video.RectTransform, "icon", UIIcons.Video, Vector2.Zero, 40);
         video.GameObject.SetActive(false);
-        var block = UIBuild.Box(c, "rectBlock", Vector2.Zero, new Vector2(250, 210), new Color(0.05f, 0.06f, 0.1f, 0.55f), null, 26);
+        var block = UIBuild.Box(c, "rectBlock", Vector2.Zero, new Vector2(250, 190), new Color(0.05f, 0.06f, 0.1f, 0.55f), null, 26);
         block.RaycastTarget = false;
         block.GameObject.SetActive(false);
         var active = UIBuild.Box(c, "rectActive", new Vector2(0, 16), new Vector2(150, 50), UIStyle.Coin, Bottom, 25);

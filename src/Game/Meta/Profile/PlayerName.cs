@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Ragfight;
 
@@ -18,6 +19,8 @@ public static class PlayerName
     public static string Clean(string? text)
     {
         if (string.IsNullOrEmpty(text)) return "";
+        // Markup goes whole, tag and all, so "<color=red>Boss</color>" keeps "Boss".
+        text = Regex.Replace(text, "<[^<>]*>", "");
         var sb = new StringBuilder(text.Length);
         foreach (var c in text) if (Allowed(c)) sb.Append(c);
         var s = sb.ToString().Trim();

@@ -46,6 +46,7 @@ public sealed class LevelManager : Behaviour
             GameData.SyncData = false;
         }
         if (LevelData.LevelStart) LogicLevel();
+        LevelProgress.CatchUp();
 
         // A second page in the scene goes at once; the first one keeps the place.
         if (!SceneInstance<LevelManager>.Claim(this))

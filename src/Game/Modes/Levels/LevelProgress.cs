@@ -18,6 +18,8 @@ public static class LevelProgress
         var mode = played.Mode;
         if (mode == MODE.Normal && number == LevelData.LevelPlay) LevelData.LevelPlay = Saturating.Add(number, 1);
 
+        // The level played counts as open even where the store had not caught up with it.
+        LevelData.SetMaxLevelUnlock(at.MapKey, mode, at.LevelInMap);
         if (at.LevelInMap < LevelRule.LevelsPerMap) LevelData.SetMaxLevelUnlock(at.MapKey, mode, at.LevelInMap + 1);
         else
         {
@@ -32,6 +34,19 @@ public static class LevelProgress
         played.Level = next;
         played.IDMap = n.MapKey;
         played.iIDMap = n.MapNumber;
+    }
+
+    /// <summary>
+    /// Opens on the map page, in Normal, every level the campaign card has reached: saves from before the page
+    /// opened levels keep only the card's counter.
+    /// </summary>
+    public static void CatchUp()
+    {
+        int play = LevelData.LevelPlay;
+        if (play <= 1) return;
+        var at = LevelRule.FromCampaign(play);
+        for (int map = 1; map < at.MapNumber; map++) LevelData.SetMaxLevelUnlock(LevelRule.MapKey(map), MODE.Normal, LevelRule.LevelsPerMap);
+        LevelData.SetMaxLevelUnlock(at.MapKey, MODE.Normal, at.LevelInMap);
     }
 
     static void OpenNextMode(MapLevel at, MODE mode)

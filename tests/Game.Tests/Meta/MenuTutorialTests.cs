@@ -1,0 +1,62 @@
+using Ragfight.Engine;
+using Ragfight.Game.Tests.Foundation;
+using Xunit;
+
+namespace Ragfight.Game.Tests.Meta;
+
+[Collection("Game")]
+public class MenuTutorialTests
+{
+    static TestHost NewPlayer(int coins = 1000)
+    {
+        var host = Boot.Game(newPlayer: true);
+        Prefs.SetInt("COIN", coins);
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+        host.Frames(2);
+        return host;
+    }
+
+    static bool Shown(int panel) => UITutorialFight.Instance!.panels[panel].GameObject.ActiveSelf;
+
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(0)]     // short of coins the carousel's not-enough flow runs, and the tutorial goes on
+    public void The_upgrade_step_leads_a_second_later_to_the_fight_step_which_stores_the_tutorial_done(int coins)
+    {
+        using var host = NewPlayer(coins);
+        Assert.True(Shown(0));
+        host.Click("btnCampaign");     // locked: only the upgrade button is touchable
+        Assert.False(Boot.Loaded("Preload"));
+        host.Click("btnUpgrade");
+        Assert.False(Shown(0));
+        Assert.False(TutorialData.bCompleteFight);
+        host.Seconds(UITutorialFight.FightHintDelay + 0.1);
+        Assert.True(Shown(1));
+        Assert.Equal(1, Prefs.GetInt("bCompleteFight", 0));
+        if (EngineObject.FindFirst<UINotEnoughCoin>() is { } short_)
+        {
+            short_.ClickExit();
+            host.Seconds(1);
+        }
+        host.Click("btnUpgrade");      // now only the campaign button is touchable
+        host.Click("btnCampaign");
+        Assert.True(host.RunUntil(() => Boot.Loaded("Main"), 10));
+        Assert.Null(UITutorialFight.Instance);
+    }
+
+    [Fact]
+    public void Skipping_at_the_first_step_stores_it_done_and_the_next_menu_has_no_tutorial()
+    {
+        using var host = NewPlayer();
+        host.Click("btnSkip");
+        host.Frames(1);
+        Assert.True(TutorialData.bCompleteFight);
+        Assert.Null(UITutorialFight.Instance);
+        Assert.False(host.Find("tLock")?.ActiveSelf ?? false);
+        Manager.Instance.LoadScene(SceneName.Menu, true);
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu") && !Boot.Loaded("Preload"), 10));
+        host.Frames(2);
+        Assert.Null(EngineObject.FindFirst<TutorialFight>());
+        Assert.Null(UITutorialFight.Instance);
+    }
+}

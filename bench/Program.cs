@@ -5,7 +5,8 @@ namespace Ragfight.Bench;
 
 /// <summary>
 /// Benchmarks of the engine. All of them: dotnet run -c Release --project bench -- --filter '*'
-/// A quick look: add --job short. The fight-quality harness: --fight-quality [level ...].
+/// A quick look: add --job short. The fight-quality harness: --fight-quality [level ...]. A quick frame
+/// cost and allocation probe of the real fight: --frame-probe [fighters ...] [--frames N] [--idle].
 /// </summary>
 public static class Program
 {
@@ -26,6 +27,21 @@ public static class Program
             Engine.Log.ToConsole = false;
             Console.WriteLine(FightQuality.Report(levels.Count > 0 ? levels.ToArray() : null, scripts,
                 FightQuality.Seeds.Take(seeds).ToArray(), Console.WriteLine));
+            return;
+        }
+        if (args.Length > 0 && args[0] == "--frame-probe")
+        {
+            // Fighter counts, then optionally "--frames N" and "--idle".
+            var counts = new List<int>();
+            int frames = 600;
+            bool active = true;
+            for (int i = 1; i < args.Length; i++)
+            {
+                if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                else if (args[i] == "--idle") active = false;
+                else counts.Add(int.Parse(args[i], CultureInfo.InvariantCulture));
+            }
+            RealFight.Probe(counts.Count > 0 ? counts.ToArray() : new[] { 2, 6, 10, 20 }, frames, active);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -2,14 +2,18 @@ namespace Ragfight.Engine;
 
 /// <summary>
 /// The headless output: records every play, stop, pause and change, and follows each voice on real time so a
-/// test can ask what was sounding when.
+/// test can ask what was sounding when. Voices that are over go back to a pool, and the history keeps the
+/// last <see cref="HistoryLength"/> events, so a long headless run neither grows nor allocates per sound.
 /// </summary>
 public sealed class AudioRecorder : IAudioBackend
 {
+    /// <summary>Events kept; when the history is full the older half goes.</summary>
+    public const int HistoryLength = 2048;
+
     sealed class Voice
     {
-        public required AudioClip Clip;
-        public required string Source;
+        public AudioClip Clip = null!;
+        public string Source = "";
         public bool Loop, OneShot;
         public float Volume, Pitch;
         public double Start;
@@ -18,8 +22,12 @@ public sealed class AudioRecorder : IAudioBackend
         public double PausedTotal;
     }
 
-    readonly List<AudioEvent> events = new();
-    readonly List<Voice> voices = new() { null! }; // ids start at 1
+    readonly List<AudioEvent> events = new(HistoryLength);
+    // Voices not yet over, by id; ids only grow, so a stale id never reaches a later sound.
+    readonly Dictionary<int, Voice> voices = new();
+    readonly Stack<Voice> spare = new();
+    readonly List<int> over = new();
+    int lastId;
 
     public IReadOnlyList<AudioEvent> Events => events;
 
@@ -27,11 +35,29 @@ public sealed class AudioRecorder : IAudioBackend
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop, bool oneShot, string source)
     {
-        var v = new Voice { Clip = clip, Source = source, Loop = loop && !oneShot, OneShot = oneShot, Volume = volume, Pitch = pitch, Start = Now };
-        voices.Add(v);
-        int id = voices.Count - 1;
+        Reclaim();
+        var v = spare.Count > 0 ? spare.Pop() : new Voice();
+        v.Clip = clip; v.Source = source; v.Loop = loop && !oneShot; v.OneShot = oneShot;
+        v.Volume = volume; v.Pitch = pitch; v.Start = Now;
+        v.Ended = null; v.PausedAt = -1; v.PausedTotal = 0;
+        int id = ++lastId;
+        voices[id] = v;
         Note(oneShot ? AudioEventKind.PlayOneShot : AudioEventKind.Play, id, v);
         return id;
+    }
+
+    // Voices that are over answer every call as if they were gone, so they can be given back.
+    void Reclaim()
+    {
+        double now = Now;
+        over.Clear();
+        foreach (var (id, v) in voices) if (IsOver(v, now)) over.Add(id);
+        for (int i = 0; i < over.Count; i++)
+        {
+            if (!voices.Remove(over[i], out var v)) continue;
+            v.Clip = null!; v.Source = "";
+            spare.Push(v);
+        }
     }
 
     public void Stop(int voice)
@@ -73,14 +99,14 @@ public sealed class AudioRecorder : IAudioBackend
     /// <summary>Names of the clips sounding now (playing, not paused, not run out), in the order they started.</summary>
     public List<string> Sounding()
     {
-        var list = new List<string>();
+        var list = new List<(int id, string name)>();
         double now = Now;
-        for (int i = 1; i < voices.Count; i++)
-        {
-            var v = voices[i];
-            if (v.PausedAt < 0 && !IsOver(v, now)) list.Add(v.Clip.Name);
-        }
-        return list;
+        foreach (var (id, v) in voices)
+            if (v.PausedAt < 0 && !IsOver(v, now)) list.Add((id, v.Clip.Name));
+        list.Sort(static (a, b) => a.id.CompareTo(b.id));
+        var names = new List<string>(list.Count);
+        foreach (var (_, name) in list) names.Add(name);
+        return names;
     }
 
     /// <summary>Whether the voice is sounding now.</summary>
@@ -104,9 +130,14 @@ public sealed class AudioRecorder : IAudioBackend
         return list;
     }
 
-    public void Clear() { events.Clear(); voices.RemoveRange(1, voices.Count - 1); }
+    public void Clear()
+    {
+        events.Clear();
+        foreach (var v in voices.Values) { v.Clip = null!; spare.Push(v); }
+        voices.Clear();
+    }
 
-    Voice? Get(int id) => id > 0 && id < voices.Count ? voices[id] : null;
+    Voice? Get(int id) => voices.TryGetValue(id, out var v) ? v : null;
 
     static bool IsOver(Voice v, double now)
     {
@@ -119,6 +150,9 @@ public sealed class AudioRecorder : IAudioBackend
         return true;
     }
 
-    void Note(AudioEventKind kind, int id, Voice v) =>
+    void Note(AudioEventKind kind, int id, Voice v)
+    {
+        if (events.Count == HistoryLength) events.RemoveRange(0, HistoryLength / 2);
         events.Add(new AudioEvent(kind, v.Clip.Name, v.Source, id, Now, v.Volume, v.Pitch, v.Loop));
+    }
 }

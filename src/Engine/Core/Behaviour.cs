@@ -106,6 +106,49 @@ public abstract partial class Behaviour : Component
         return r;
     }
 
+    /// <summary>
+    /// Calls the action once after <paramref name="seconds"/> of game time (real time with <paramref name="realTime"/>),
+    /// at the routines' place in the frame; at least one frame later. Stops like a routine with its owner.
+    /// </summary>
+    public void Schedule(Action action, float seconds, bool realTime = false) => ScheduleCall(action, null, null, seconds, realTime);
+
+    /// <summary>The same for an action that takes one value, called with <paramref name="value"/>.</summary>
+    public void Schedule(Action<object?> action, object? value, float seconds, bool realTime = false) => ScheduleCall(null, action, value, seconds, realTime);
+
+    /// <summary>
+    /// Runs <paramref name="step"/> now and then once a frame, at the routines' place, while it returns true: a
+    /// routine without an iterator, from the runtime's pool, for tweens started again and again. It stops like a
+    /// routine (<see cref="StopAllRoutines"/>, deactivation, destruction).
+    /// </summary>
+    public void StartLoop(Func<bool> step)
+    {
+        if (step is null) return;
+        if (!go.IsAlive() || !go.ActiveInHierarchy)
+        {
+            Log.Warning($"Routine not started: {go?.Name} ({GetType().Name}) is inactive.");
+            return;
+        }
+        var rt = Runtime.RequireCurrent();
+        var r = Routine.Loop(rt.RoutinePool, this, step);
+        (routines ??= new List<Routine>()).Add(r);
+        rt.Routines.Add(r);
+        r.Step();
+    }
+
+    void ScheduleCall(Action? action, Action<object?>? actionWith, object? value, float seconds, bool realTime)
+    {
+        if (action is null && actionWith is null) return;
+        if (!go.IsAlive() || !go.ActiveInHierarchy)
+        {
+            Log.Warning($"Routine not started: {go?.Name} ({GetType().Name}) is inactive.");
+            return;
+        }
+        var rt = Runtime.RequireCurrent();
+        var r = Routine.Call(rt.RoutinePool, this, action, actionWith, value, seconds, realTime);
+        (routines ??= new List<Routine>()).Add(r);
+        rt.Routines.Add(r);
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is null || routine.Owner != this) return;

@@ -17,6 +17,7 @@ public sealed class Runtime
     readonly BehaviourList fixedList = new(0), updateList = new(1), lateList = new(2);
     readonly List<Behaviour> pendingStart = new();
     internal readonly List<Routine> Routines = new();
+    internal readonly Stack<Routine> RoutinePool = new();
     readonly List<EngineObject> destroyNow = new();
     readonly List<(EngineObject obj, double at)> destroyLater = new();
     readonly List<GameObject> batchRoots = new();
@@ -167,7 +168,12 @@ public sealed class Runtime
         for (int i = 0; i < Routines.Count; i++)
         {
             var r = Routines[i];
-            if (r.IsDone) { r.Owner.routines?.Remove(r); continue; }
+            if (r.IsDone)
+            {
+                r.Owner.routines?.Remove(r);
+                if (r.Pooled) r.Recycle(RoutinePool);
+                continue;
+            }
             Routines[w++] = r;
         }
         Routines.RemoveRange(w, Routines.Count - w);

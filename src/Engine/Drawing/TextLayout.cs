@@ -114,9 +114,17 @@ public sealed class TextLayout
 
     string MakeString(int from, int to)
     {
+        // A run that is the whole text as given (one line, no tags) is that text: a changing number allocates nothing.
+        if (from == 0 && lastText is { } whole && to == whole.Length && chars.Count == whole.Length && SameAsText(whole)) return whole;
         Span<char> buf = to - from <= 256 ? stackalloc char[to - from] : new char[to - from];
         for (int i = from; i < to; i++) buf[i - from] = chars[i];
         return new string(buf);
+    }
+
+    bool SameAsText(string text)
+    {
+        for (int i = 0; i < text.Length; i++) if (chars[i] != text[i]) return false;
+        return true;
     }
 
     /// <summary>Forgets the cached layout (after a font change).</summary>

@@ -27,6 +27,10 @@ internal sealed partial class PhysicsWorld : IPhysicsSystem
     Vector2 gravity;
     SolverIterations iterations;
     internal SolverIterations Iterations => iterations;
+    /// <summary>Stopwatch ticks spent inside Aether's own steps, for the frame benchmarks.</summary>
+    internal long AetherStepTicks;
+    /// <summary>Bytes Aether itself allocated inside its steps, counted apart from ours.</summary>
+    internal long AetherStepBytes;
     int nextColliderId;
 
     /// <summary>Steps run so far and the length of the last one, for tests and the debug view.</summary>
@@ -202,8 +206,11 @@ internal sealed partial class PhysicsWorld : IPhysicsSystem
 
         // Aether's time-of-impact pass allocates; run it only when a body asked for continuous detection.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = continuous;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
         try { world.Step(dt, ref iterations); }
         catch (Exception e) { Log.Error($"Physics step failed: {e}"); }
+        AetherStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+        AetherStepBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
 
         for (int i = 0; i < bodies.Count; i++)
         {

@@ -22,4 +22,21 @@ public sealed class FrameCostTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(bytes == 0, $"{bytes} bytes in 120 frames");
     }
+
+    [Fact]
+    public void Six_hundred_frames_of_a_fight_with_blows_landing_both_ways_allocate_nothing_of_ours()
+    {
+        using var f = LiveFight.Open();
+        // The effect pools grow to the fight's busiest moment and the texts of the numbers shown are made once,
+        // each copy making its callbacks at its first use: forty seconds of fight cover them.
+        f.Frames(2400);
+        var world = PhysicsWorld.Existing!;
+        int heroHits = f.HeroHits, enemyHits = f.EnemyHits;
+        long aether = world.AetherStepBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(600);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before - (world.AetherStepBytes - aether);
+        Assert.True(f.HeroHits > heroHits && f.EnemyHits > enemyHits, $"blows on the hero {f.HeroHits - heroHits}, on the enemy {f.EnemyHits - enemyHits}");
+        Assert.True(bytes == 0, $"{bytes} bytes of ours in 600 frames");
+    }
 }

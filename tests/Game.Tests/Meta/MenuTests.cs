@@ -332,4 +332,32 @@ public class MenuFrameTests
         host.Frames(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Six_hundred_menu_frames_with_the_fight_buttons_pulsing_allocate_nothing()
+    {
+        using var host = Boot.ToMenu();
+        // Ten seconds between two tries to reach the absent server (at 15 and 31 s of play), each of which makes a
+        // new connection: what is left is the menu at rest with its buttons pulsing.
+        host.RunUntil(() => Time.RealtimeSinceStartup >= 16.0, 30);
+        var scalers = EngineObject.FindAll<Scaler>();
+        Assert.NotEmpty(scalers);
+        var sizes = new float[scalers.Count, 600];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            host.Frames(1);
+            for (int k = 0; k < scalers.Count; k++) sizes[k, i] = scalers[k].Transform.LocalScale.X;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int pulsing = 0;
+        for (int k = 0; k < scalers.Count; k++)
+        {
+            var seen = new HashSet<float>();
+            for (int i = 0; i < 600; i++) seen.Add(sizes[k, i]);
+            if (seen.Count > 10) pulsing++;
+        }
+        Assert.True(pulsing > 0, "no button pulsed");
+        Assert.Equal(0, bytes);
+    }
 }

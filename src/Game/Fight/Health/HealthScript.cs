@@ -30,6 +30,8 @@ public sealed class HealthScript : Behaviour
     public bool bEnd => death;
 
     StatusDz? status;
+    readonly TextCache<float> healthTexts = new(static v => Text(v));
+    readonly TextCache<(float health, float ratio)> changeTexts = new(static k => Text(k.health) + "_" + Text(k.ratio));
     Action<object?>? restoreHealth, callbackRevival;
     bool removed;
     Action? survival, nonSurvival, disable;
@@ -72,7 +74,7 @@ public sealed class HealthScript : Behaviour
         float ratio = Ratio();
         if (!death)
         {
-            object boxed = ratio;
+            object boxed = Boxed(ratio);
             for (int i = 0; i < listChangeHealth.Count; i++) listChangeHealth[i](boxed);
         }
         if (classChar == ClassChar.Player)
@@ -109,7 +111,7 @@ public sealed class HealthScript : Behaviour
         }
         else
         {
-            LogicEnemy.Instance?.SendHealthEnemy(Text(health), ratio);
+            LogicEnemy.Instance?.SendHealthEnemy(healthTexts.Get(health), ratio);
             if (death && GetComponent<AIMovement>() is { } ai) ai.Enabled = false;
         }
         return death;
@@ -187,13 +189,25 @@ public sealed class HealthScript : Behaviour
         PostHealth(Ratio());
     }
 
+    // The listeners take the ratio as an object: each ratio is boxed once, not on every hit.
+    readonly Dictionary<float, object> ratioBoxes = new();
+
+    object Boxed(float ratio)
+    {
+        if (ratioBoxes.TryGetValue(ratio, out var boxed)) return boxed;
+        if (ratioBoxes.Count >= TextCache<float>.Limit) ratioBoxes.Clear();
+        boxed = ratio;
+        ratioBoxes[ratio] = boxed;
+        return boxed;
+    }
+
     public bool perSeCond() => true;
     public void ChangeHealthPerSecond() { }
 
     float Ratio() => maxHealth > 0f ? Math.Clamp(health / maxHealth, 0f, 1f) : 0f;
 
     void PostHealth(float ratio) =>
-        EventDispatcher.Instance?.PostEvent(EventID.ChangeHealth, Text(health) + "_" + Text(ratio));
+        EventDispatcher.Instance?.PostEvent(EventID.ChangeHealth, changeTexts.Get((health, ratio)));
 
     /// <summary>A number in the general format: at most seven significant digits, no trailing zeros.</summary>
     public static string Text(float value) => value.ToString("G7", CultureInfo.InvariantCulture);

@@ -270,6 +270,8 @@ public sealed class BodyHit : Behaviour
         healthScript?.RemoveEnemy();
     }
 
+    readonly TextCache<(string defender, string attacker)> killTexts = new(static k => k.defender + " " + k.attacker);
+
     void Hit(GameObject other, Vector2 point, Vector2 n)
     {
         if (hited || status is null || status.bHiting || cacheDefence is null || healthScript is null) return;
@@ -289,7 +291,7 @@ public sealed class BodyHit : Behaviour
         if (d != 0)
         {
             cacheDefence.ShowCRITICAL();
-            effects?.TextLogKill(point, cacheDefence.NAME + " " + at._NAME);
+            effects?.TextLogKill(point, killTexts.Get((cacheDefence.NAME, at._NAME)));
         }
 
         bool dead = healthScript.ChangeHealth(d);

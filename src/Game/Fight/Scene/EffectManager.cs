@@ -162,10 +162,12 @@ public sealed class EffectManager : Behaviour
             Take(textDame)?.SetText(position, Miss, b, false);
             return;
         }
-        var number = DamageText(damage);
-        if (critical) Take(textHit)?.SetText(position, CriticalPrefix + number, b, true);
-        else Take(textDame)?.SetText(position, "-" + number, b, false);
+        if (critical) Take(textHit)?.SetText(position, criticalTexts.Get(damage), b, true);
+        else Take(textDame)?.SetText(position, damageTexts.Get(damage), b, false);
     }
+
+    readonly TextCache<float> damageTexts = new(static d => "-" + DamageText(d));
+    readonly TextCache<float> criticalTexts = new(static d => CriticalPrefix + DamageText(d));
 
     /// <summary>The damage in its shortest form: 80 is "80", 12.5 is "12.5".</summary>
     public static string DamageText(float damage) => damage.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Ragfight.Engine;
 
 namespace Ragfight;
@@ -19,28 +18,48 @@ public sealed class Fader : Behaviour
     /// <summary>Fades and calls <paramref name="Complete"/> once, the frame after the last value.</summary>
     public void Fade(Action<byte> cb, byte from, byte to, float duration, Action? Complete) => Begin(cb, from, to, duration, Complete);
 
+    Action<byte>? cb;
+    Action? complete;
+    Func<bool>? step;
+    byte from;
+    float span, dir, total, remaining;
+    bool ending;
+    int fades;
+
     void Begin(Action<byte> cb, byte from, byte to, float duration, Action? complete)
     {
         StopAllRoutines();
-        StartRoutine(Run(cb, from, to, duration, complete));
+        fades++;
+        this.cb = cb;
+        this.complete = complete;
+        this.from = from;
+        span = Math.Abs(to - from);
+        dir = from > to ? -1f : 1f;
+        total = remaining = duration;
+        ending = false;
+        StartLoop(step ??= Step);
     }
 
-    static IEnumerator Run(Action<byte> cb, byte from, byte to, float duration, Action? complete)
+    // One value a frame; the frame after the last one, the completion.
+    bool Step()
     {
-        float span = Math.Abs(to - from);
-        float dir = from > to ? -1f : 1f;
-        float total = duration, remaining = duration;
-        while (true)
+        if (ending)
         {
-            remaining -= Time.UnscaledDeltaTime;
-            bool end = !(remaining > 0f);
-            if (end) remaining = 0f;
-            // A length of 0 (or less) has nothing to run through: it lands on the end value at once.
-            float part = total > 0f ? (total - remaining) / total : 1f;
-            cb?.Invoke((byte)Math.Clamp((int)(from + part * span * dir), 0, 255));
-            yield return null;
-            if (end) break;
+            var done = complete;
+            complete = null;
+            done?.Invoke();
+            return false;
         }
-        complete?.Invoke();
+        remaining -= Time.UnscaledDeltaTime;
+        bool end = !(remaining > 0f);
+        if (end) remaining = 0f;
+        // A length of 0 (or less) has nothing to run through: it lands on the end value at once.
+        float part = total > 0f ? (total - remaining) / total : 1f;
+        int fade = fades;
+        cb?.Invoke((byte)Math.Clamp((int)(from + part * span * dir), 0, 255));
+        // The callback may have started a new fade, which owns the fields now.
+        if (fade != fades) return false;
+        if (end) ending = true;
+        return true;
     }
 }

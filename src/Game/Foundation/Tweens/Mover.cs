@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ragfight.Engine;
 
@@ -11,6 +10,8 @@ public sealed class Mover : Behaviour
     /// <summary>Units per second.</summary>
     public float fSpeed;
     Action? cb;
+    Func<bool>? step;
+    bool arrived;
 
     public void _Move(Vector2 localTarget, float speed, Action? cb)
     {
@@ -18,22 +19,25 @@ public sealed class Mover : Behaviour
         this.localTarget = localTarget;
         fSpeed = speed;
         this.cb = cb;
-        StartRoutine(Run());
+        arrived = false;
+        // A frame loop rather than an iterator: every hit's number moves, and allocates nothing.
+        StartLoop(step ??= Step);
     }
 
-    IEnumerator Run()
+    // A step a frame; the frame after arriving, the callback.
+    bool Step()
     {
-        while (true)
+        if (arrived)
         {
-            var p = MoveTowards(Transform.LocalPosition, localTarget, fSpeed * Time.UnscaledDeltaTime);
-            Transform.LocalPosition = p;
-            if (p == localTarget) break;
-            yield return null;
+            var call = cb;
+            cb = null;
+            call?.Invoke();
+            return false;
         }
-        yield return null;
-        var call = cb;
-        cb = null;
-        call?.Invoke();
+        var p = MoveTowards(Transform.LocalPosition, localTarget, fSpeed * Time.UnscaledDeltaTime);
+        Transform.LocalPosition = p;
+        if (p == localTarget) arrived = true;
+        return true;
     }
 
     internal static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ragfight.Engine;
 
@@ -17,6 +16,10 @@ public sealed class Scaler : Behaviour
 
     public void Scale(float value, float speed) => Scale(value, speed, null);
 
+    Action? cb;
+    Func<bool>? step;
+    float s, dir;
+
     public void Scale(float value, float speed, Action? cb)
     {
         if (!done)
@@ -27,26 +30,27 @@ public sealed class Scaler : Behaviour
         done = false;
         fTarget = value;
         fSpeed = speed;
-        StartRoutine(Run(cb));
+        this.cb = cb;
+        s = Transform.LocalScale.X;
+        dir = s > fTarget ? -1f : 1f;
+        if (s == fTarget) done = true;
+        // A frame loop rather than an iterator: the menu's buttons pulse for ever and allocate nothing.
+        StartLoop(step ??= Step);
     }
 
-    IEnumerator Run(Action? cb)
+    bool Step()
     {
-        float s = Transform.LocalScale.X;
-        float dir = s > fTarget ? -1f : 1f;
-        if (s == fTarget) done = true;
-        while (true)
+        if (done)
         {
-            if (done)
-            {
-                Transform.LocalScale = new Vector2(fTarget, fTarget);
-                cb?.Invoke();
-                yield break;
-            }
-            s += fSpeed * dir;
-            Transform.LocalScale = new Vector2(s, s);
-            if (dir > 0f ? s >= fTarget : s <= fTarget) done = true;
-            yield return null;
+            Transform.LocalScale = new Vector2(fTarget, fTarget);
+            var call = cb;
+            cb = null;
+            call?.Invoke();
+            return false;
         }
+        s += fSpeed * dir;
+        Transform.LocalScale = new Vector2(s, s);
+        if (dir > 0f ? s >= fTarget : s <= fTarget) done = true;
+        return true;
     }
 }

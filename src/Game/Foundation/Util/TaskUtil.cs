@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Ragfight.Engine;
 
@@ -11,21 +10,21 @@ public static class TaskUtil
     public static void Schedule(Behaviour mon, Action action, float delay)
     {
         if (!CanRun(mon, action)) return;
-        mon.StartRoutine(RealTime(action, delay));
+        mon.Schedule(action, delay, realTime: true);
     }
 
     /// <summary>The same for an action that takes one value, called with <paramref name="ob"/>.</summary>
     public static void Schedule(Behaviour mon, Action<object?> action, float delay, object? ob)
     {
         if (!CanRun(mon, action)) return;
-        mon.StartRoutine(RealTime(() => action(ob), delay));
+        mon.Schedule(action, ob, delay, realTime: true);
     }
 
     /// <summary>Calls the action once after <paramref name="delay"/> game seconds (stopped while paused, slower in slow motion).</summary>
     public static void ScheduleWithTimeScale(Behaviour mon, Action action, float delay)
     {
         if (!CanRun(mon, action)) return;
-        mon.StartRoutine(GameTime(action, delay));
+        mon.Schedule(action, delay);
     }
 
     static bool CanRun(Behaviour? mon, Delegate? action)
@@ -37,18 +36,6 @@ public static class TaskUtil
             return false;
         }
         return true;
-    }
-
-    static IEnumerator RealTime(Action action, float delay)
-    {
-        yield return Wait.RealSeconds(delay);
-        action();
-    }
-
-    static IEnumerator GameTime(Action action, float delay)
-    {
-        yield return Wait.Seconds(delay);
-        action();
     }
 
     /// <summary>Coin flip: a number from 1 to 10 below 6.</summary>

@@ -134,16 +134,19 @@ public sealed class EnemyManager : Behaviour
     public int GetCurrentLevel => enemySpawner?._curLevel ?? 0;
     public LEVEL? getCurrentLevel() => enemySpawner?.getCurrentData();
 
+    readonly TextCache<string> hpTexts = new(static t => HealthLabel.Text(t));
+    readonly TextCache<int> percentTexts = new(static p => p.ToString(CultureInfo.InvariantCulture) + "%");
+
     public void SendHealthEnemy(string text, float ratio)
     {
-        if (textHp.IsAlive()) textHp.Text = HealthLabel.Text(text);
+        if (textHp.IsAlive()) textHp.Text = hpTexts.Get(text);
         SetFill(ratio);
         if (imgFillEffect.IsAlive())
         {
             imgFillEffect.GameObject.SetActive(true);
             TaskUtil.ScheduleWithTimeScale(this, resetFlash ??= Reset, FlashTime);
         }
-        if (textRatio.IsAlive()) textRatio.Text = ((int)((ratio > 0f ? ratio : 0f) * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        if (textRatio.IsAlive()) textRatio.Text = percentTexts.Get((int)((ratio > 0f ? ratio : 0f) * 100f));
     }
 
     void SetFill(float ratio)

@@ -12,6 +12,8 @@ public sealed class PlayerManager : Behaviour
     public Image? imgFillbar, imgFillEffect;
 
     Action<object?>? onChange;
+    readonly TextCache<string> healthTexts = new(static t => { int at = t.IndexOf('_'); return HealthLabel.Text(at < 0 ? t : t[..at]); });
+    readonly TextCache<int> percentTexts = new(static p => p.ToString(CultureInfo.InvariantCulture) + "%");
     Action? resetFlash;
 
     protected override void Awake()
@@ -30,8 +32,7 @@ public sealed class PlayerManager : Behaviour
     {
         var text = param as string ?? "";
         int at = text.IndexOf('_');
-        var health = at < 0 ? text : text[..at];
-        if (textHealth.IsAlive()) textHealth.Text = HealthLabel.Text(health);
+        if (textHealth.IsAlive()) textHealth.Text = healthTexts.Get(text);
         if (at < 0 || !float.TryParse(text.AsSpan(at + 1), System.Globalization.NumberStyles.Float, CultureInfo.InvariantCulture, out var ratio))
         {
             Log.Warning("PlayerManager: no health ratio in '" + text + "'");
@@ -44,7 +45,7 @@ public sealed class PlayerManager : Behaviour
             TaskUtil.ScheduleWithTimeScale(this, resetFlash ??= ResetFlash, EnemyManager.FlashTime);
         }
         if (textRatioHealth.IsAlive())
-            textRatioHealth.Text = ((int)((ratio > 0f ? ratio : 0f) * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+            textRatioHealth.Text = percentTexts.Get((int)((ratio > 0f ? ratio : 0f) * 100f));
     }
 
     void SetFill(float ratio)

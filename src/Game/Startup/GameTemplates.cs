@@ -25,6 +25,7 @@ public static class GameTemplates
         (HeroScreen.TemplatePath, HeroScreen.Build),
         (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
         (UITutorialFight.TemplatePath, UITutorialFight.Build),
+        (UITutorialStar.TemplatePath, UITutorialStar.Build),
         (UIRateUS.TemplatePath, UIRateUS.Build),
         (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes

@@ -60,3 +60,39 @@ public class MenuTutorialTests
         Assert.Null(UITutorialFight.Instance);
     }
 }
+
+[Collection("Game")]
+public class StarTutorialTests
+{
+    [Fact]
+    public void Two_taps_change_the_step_the_third_ends_it_and_the_controller_reads_as_none_once_destroyed()
+    {
+        using var host = Boot.Game();
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+        var controller = new GameObject("TutorialStar").AddComponent<TutorialStar>();
+        int ended = 0;
+        controller.RegisterEndTutorial(() => ended++);
+        BadLogic.bTutorialStars = true;
+        var ui = Templates.Instantiate(UITutorialStar.TemplatePath)!.GetComponent<UITutorialStar>()!;
+        host.Frames(1);
+        bool[] Shown() => ui.rects.Select(r => r.GameObject.ActiveSelf).ToArray();
+        Assert.Equal(new[] { true, false, false }, Shown());
+        ui.Click();
+        Assert.Equal(new[] { false, true, false }, Shown());
+        ui.Click();
+        Assert.Equal(new[] { false, false, true }, Shown());
+        Assert.False(Prefs.HasKey("bCompleteStar"));
+        ui.Click();
+        host.Frames(1);
+        Assert.Equal(1, Prefs.GetInt("bCompleteStar", 0));
+        Assert.Equal(1, ended);
+        Assert.False(BadLogic.bTutorialStars);
+        Assert.False(ui.IsAlive());
+        Assert.Same(controller, TutorialStar.Instance);
+        EngineObject.Destroy(controller.GameObject);
+        host.Frames(1);
+        Assert.Null(TutorialStar.Instance);
+        var next = new GameObject("TutorialStar").AddComponent<TutorialStar>();
+        Assert.Same(next, TutorialStar.Instance);
+    }
+}

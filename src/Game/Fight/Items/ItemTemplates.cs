@@ -8,6 +8,8 @@ namespace Ragfight;
 public static class ItemTemplates
 {
     public const float PickupRadius = 1.1f, PickupMass = 8f;
+    /// <summary>An item button's side and the step between buttons, in canvas units.</summary>
+    const float Side = 120f, Pitch = 136f;
     public static readonly ItemType[] BarTypes = { ItemType.Health, ItemType.Shield, ItemType.Attack, ItemType.Weapon };
     public static readonly float[] BarCooldowns = { 8f, 12f, 15f, 10f };
 
@@ -49,7 +51,8 @@ public static class ItemTemplates
     /// <summary>The item bar at the bottom centre of the HUD, its four buttons named "btnItems_" and the kind.</summary>
     public static ItemControl BuildBar(RectTransform hud)
     {
-        var bar = UIBuild.Node(hud, "ItemBar", new Vector2(0, 120), new Vector2(4 * 170, 170), new Vector2(0.5f, 0f));
+        // A column down the left edge, between the pause button and the joystick.
+        var bar = UIBuild.Node(hud, "ItemBar", new Vector2(100, -300), new Vector2(Side, 4 * Pitch), new Vector2(0, 1), new Vector2(0.5f, 1f));
         var control = bar.GameObject.AddComponent<ItemControl>();
         control.tHUD = bar.GameObject;
         control.parent = bar;
@@ -61,26 +64,26 @@ public static class ItemTemplates
         for (int i = 0; i < BarTypes.Length; i++)
         {
             var type = BarTypes[i];
-            var face = UIBuild.Box(bar, "btnItems_" + type, new Vector2(-255 + i * 170, 0), new Vector2(150, 150), UIStyle.PanelLight, radius: 30);
+            var face = UIBuild.Box(bar, "btnItems_" + type, new Vector2(0, -Side / 2f - i * Pitch), new Vector2(Side, Side), UIStyle.PanelLight, new Vector2(0.5f, 1f), radius: 26);
             face.OutlineColor = UIStyle.Ink; face.OutlineWidth = 4;
             var btn = face.GameObject.AddComponent<ButtonItem>();
             string icon = type switch { ItemType.Health => UIIcons.Heart, ItemType.Shield => UIIcons.Shield, ItemType.Attack => UIIcons.Plus, _ => GameIcons.Sword };
-            var img = UIBuild.Icon(face.RectTransform, "icon", icon, Vector2.Zero, 96);
+            var img = UIBuild.Icon(face.RectTransform, "icon", icon, Vector2.Zero, 76, tint: type == ItemType.Attack ? new Color(1f, 0.55f, 0.2f) : null);
             img.RaycastTarget = false;
             if (type == ItemType.Weapon) control.imgsWp = new Image?[] { img };
-            var cd = UIBuild.Box(face.RectTransform, "imgCD", Vector2.Zero, new Vector2(150, 150), new Color(0f, 0f, 0f, 0.55f), radius: 30);
+            var cd = UIBuild.Box(face.RectTransform, "imgCD", Vector2.Zero, new Vector2(Side, Side), new Color(0f, 0f, 0f, 0.55f), radius: 26);
             cd.Type = ImageType.Filled; cd.FillMethod = FillMethod.Vertical; cd.FillAmount = 0f; cd.RaycastTarget = false;
             btn.imgCD = cd;
-            var lk = UIBuild.Box(face.RectTransform, "rectLock", Vector2.Zero, new Vector2(150, 150), new Color(0f, 0f, 0f, 0.2f), radius: 30);
+            var lk = UIBuild.Box(face.RectTransform, "rectLock", Vector2.Zero, new Vector2(Side, Side), new Color(0f, 0f, 0f, 0.2f), radius: 26);
             lk.RaycastTarget = false; lk.GameObject.SetActive(false);
             btn.rectLock = lk.GameObject;
-            var count = UIBuild.Box(face.RectTransform, "rectCount", new Vector2(52, 52), new Vector2(56, 56), UIStyle.Primary, radius: 28);
+            var count = UIBuild.Box(face.RectTransform, "rectCount", new Vector2(42, 42), new Vector2(46, 46), UIStyle.Primary, radius: 23);
             count.RaycastTarget = false;
             btn.rectCount = count.GameObject;
-            btn.textCount = UIBuild.Title(count.RectTransform, "textItemCount", "0", Vector2.Zero, new Vector2(56, 56), UIStyle.Caption);
-            var video = UIBuild.Box(face.RectTransform, "rectVideo", new Vector2(52, 52), new Vector2(60, 60), UIStyle.Secondary, radius: 30);
+            btn.textCount = UIBuild.Title(count.RectTransform, "textItemCount", "0", Vector2.Zero, new Vector2(46, 46), UIStyle.Caption);
+            var video = UIBuild.Box(face.RectTransform, "rectVideo", new Vector2(42, 42), new Vector2(50, 50), UIStyle.Secondary, radius: 25);
             video.RaycastTarget = false;
-            var vi = UIBuild.Icon(video.RectTransform, "icon", UIIcons.Video, Vector2.Zero, 40);
+            var vi = UIBuild.Icon(video.RectTransform, "icon", UIIcons.Video, Vector2.Zero, 32);
             vi.RaycastTarget = false;
             video.GameObject.SetActive(false);
             btn.rectVideo = video.GameObject;
@@ -92,7 +95,7 @@ public static class ItemTemplates
     /// <summary>The row of buff lights under the hero's health bar.</summary>
     public static UIItem BuildLights(RectTransform hud)
     {
-        var row = UIBuild.Node(hud, "UIItem", new Vector2(60, -190), new Vector2(320, 70), new Vector2(0, 1), new Vector2(0, 0.5f));
+        var row = UIBuild.Node(hud, "UIItem", new Vector2(190, -200), new Vector2(320, 70), new Vector2(0, 1), new Vector2(0, 0.5f));
         var ui = row.GameObject.AddComponent<UIItem>();
         GameObject Light(string name, string icon, int i, Color c)
         {

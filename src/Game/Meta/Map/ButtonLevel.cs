@@ -56,7 +56,11 @@ public sealed class ButtonLevel : Behaviour
         foreach (var f in rectFocus) f?.GameObject.SetActive(focus);
     }
 
-    public void Click() => LevelManager.Instance?.ClickLevel(idLevel);
+    public void Click()
+    {
+        TutorialLevel.Instance?.ClickSelectLevel();
+        LevelManager.Instance?.ClickLevel(idLevel);
+    }
 
     public void OnHide()
     {

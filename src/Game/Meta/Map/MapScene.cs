@@ -48,9 +48,9 @@ public static class MapScene
         var levelUI = page.GameObject.AddComponent<LevelUI>();
         levelUI.titleMap = UIBuild.Title(page, "titleMap", "", new Vector2(0, -34), new Vector2(900, 96), UIStyle.Title - 8, anchor: Top);
         levelUI.titleMap.ShrinkToFit = true;
-        // The arrows flank the map's name.
-        levelUI.btnPrev = UIBuild.IconButton(page, "btnPrev", UIIcons.Back, new Vector2(-520, -84), 110, UIStyle.SecondaryButton, Top);
-        var next = UIBuild.IconButton(page, "btnNext", UIIcons.Play, new Vector2(520, -84), 110, UIStyle.SecondaryButton, Top);
+        // The arrows flank the level grid (a control's position is its edge on the side of its anchor).
+        levelUI.btnPrev = UIBuild.IconButton(page, "btnPrev", UIIcons.Back, new Vector2(510, -70), 100, UIStyle.SecondaryButton, new Vector2(0, 0.5f));
+        var next = UIBuild.IconButton(page, "btnNext", UIIcons.Play, new Vector2(-40, -70), 100, UIStyle.SecondaryButton, new Vector2(1, 0.5f));
         levelUI.btnNext = next;
 
         ModeRow(page);
@@ -71,6 +71,23 @@ public static class MapScene
         before.rectBLockMap = lockMap.Transform;
         before.rectUI = popups;
         before.beforePlayUI = BeforePlay(popups);
+        // The level tutorial leads to the stars' lesson; it stands here while that lesson is still to come.
+        if (!TutorialData.bCompleteStar) LevelTutorial(root);
+    }
+
+    static void LevelTutorial(RectTransform root)
+    {
+        var holder = UIBuild.Fill(root, "TutorialLevel");
+        holder.GameObject.AddComponent<TutorialLevel>();
+        var ui = holder.GameObject.AddComponent<UITutorialLevel>();
+        var pick = UIBuild.Box(holder, "step0", new Vector2(250, 330), new Vector2(640, 110), UIStyle.Coin, null, 34);
+        pick.RaycastTarget = false;
+        UIBuild.Label(pick.RectTransform, "text", "PICK YOUR FIRST LEVEL", Vector2.Zero, new Vector2(600, 90), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.TextDark);
+        var fight = UIBuild.Box(holder, "step1", new Vector2(250, -380), new Vector2(640, 110), UIStyle.Coin, null, 34);
+        fight.RaycastTarget = false;
+        UIBuild.Label(fight.RectTransform, "text", "NOW PRESS FIGHT", Vector2.Zero, new Vector2(600, 90), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.TextDark);
+        ui.steps = [pick.Transform, fight.Transform];
+        ui.btnSkip = Wrap(UIBuild.Button(holder, "btnSkip", "SKIP", new Vector2(0, 40), new Vector2(240, 90), UIStyle.NeutralButton, anchor: Bottom));
     }
 
     static UIButton Wrap(Button b) => b.GameObject.AddComponent<UIButton>();
@@ -137,12 +154,12 @@ public static class MapScene
 
     static Image Preview(RectTransform page)
     {
-        var frame = UIBuild.Panel(page, "preview", new Vector2(-640, -70), new Vector2(500, 600), UIStyle.CardStyle);
+        var frame = UIBuild.Panel(page, "preview", new Vector2(-680, -70), new Vector2(440, 600), UIStyle.CardStyle);
         var f = frame.RectTransform;
-        var img = UIBuild.Node(f, "imgPreviewMap", new Vector2(0, 60), new Vector2(440, 440)).GameObject.AddComponent<Image>();
+        var img = UIBuild.Node(f, "imgPreviewMap", new Vector2(0, 60), new Vector2(400, 400)).GameObject.AddComponent<Image>();
         img.PreserveAspect = true;
         img.RaycastTarget = false;
-        UIBuild.Label(f, "hint", "PICK A LEVEL", new Vector2(0, 40), new Vector2(440, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted,
+        UIBuild.Label(f, "hint", "PICK A LEVEL", new Vector2(0, 40), new Vector2(400, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted,
             anchor: Bottom);
         return img;
     }

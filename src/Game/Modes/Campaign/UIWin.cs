@@ -42,8 +42,11 @@ public sealed class UIWin : Behaviour
     {
         if (!TutorialData.bCompleteStar)
         {
-            // The stars tutorial comes with the menu tutorials; the screen only notes that it runs.
             bTutorial = true;
+            var tutorial = new GameObject("TutorialStar").AddComponent<TutorialStar>();
+            tutorial.Transform.SetParent(Transform.Parent);
+            var overlay = Templates.Instantiate(UITutorialStar.TemplatePath, Transform.Parent);
+            if (overlay is not null) overlay.Name = "UITutorialStar";
         }
         int level = EnemyManager.Instance?.getCurrentLevel()?.Level ?? Math.Max(1, LevelData.LevelPlay);
         if (textLevel.IsAlive()) textLevel!.Text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture) + " CLEAR";

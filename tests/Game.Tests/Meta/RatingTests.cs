@@ -93,11 +93,31 @@ public class RatingTests
     [Fact]
     public void With_the_store_not_started_the_buy_button_asks_nothing()
     {
-        using var host = ToMenu();
+        using var boot = new Services.ServiceBoot(new { store = new { initSucceeds = false } });
+        using var host = boot.Boot();
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+        host.Seconds(1);
         var popup = RemoveAds(host, new List<bool>());
         popup.ClickOk();
         Assert.False(Manager.Instance.IsWaiting);
         Assert.True(popup.btnOk!.btn!.Interactable);
+    }
+
+    [Fact]
+    public void The_buy_button_buys_the_remove_ads_pack_in_the_store_dialog()
+    {
+        using var host = ToMenu();
+        var answers = new List<bool>();
+        var popup = RemoveAds(host, answers);
+        popup.ClickOk();
+        Assert.True(Manager.Instance.IsWaiting);
+        host.Frames(2);
+        Assert.Equal(Purchaser.idPrefix + Purchaser.RemoveAdsPack, host.Find(StoreDialog.ObjectName)!.GetComponent<StoreDialog>()!.textProduct!.Text);
+        host.Click("btnStoreBuy");
+        host.Seconds(1.5);
+        Assert.Equal(new[] { true }, answers);
+        Assert.Equal(1, TaskUtil.GetInt(AllInOne.Keys.RemoveAds, 0));
+        Assert.False(Manager.Instance.IsWaiting);
     }
 
     [Fact]

@@ -190,12 +190,12 @@ public static class GameData
         CheckUpdate = false;
     }
 
-    /// <summary>Daily reset of the shop's three video rewards.</summary>
+    /// <summary>Daily reset of the shop's video offers.</summary>
     public static void ResetAllRewardVideo()
     {
-        ResetVideo(TypeReward.Gold, VideoType.GoldShop);
-        ResetVideo(TypeReward.Stamina, VideoType.StaminaShop);
-        ResetVideo(TypeReward.Gem, VideoType.GoldShop);
+        // Every pair an offer can be set to, so no offer stays locked past its day.
+        foreach (var t in new[] { TypeReward.Gold, TypeReward.Gem, TypeReward.Stamina })
+            foreach (var v in Enum.GetValues<VideoType>()) ResetVideo(t, v);
         Ragfight.Engine.Prefs.Save();
     }
 

@@ -12,7 +12,12 @@ public sealed class SplashControl : Behaviour
     public ParticleSystem? pars;
     public Action<bool>? _cb;
 
-    protected override void Awake() => AllInOne.Instance.Init();
+    protected override void Awake()
+    {
+        AllInOne.Instance.Init();
+        // The store starts with the game, so purchases left unfinished last time arrive early.
+        Purchaser.Instance.Init();
+    }
 
     public void Play()
     {

@@ -42,11 +42,11 @@ public sealed class UIRemoveADS : Behaviour
 
     public void ClickOk()
     {
-        if (closed || waiting || !Purchaser.IsInitialized()) return;
+        if (closed || waiting || !Purchaser.Instance.IsInitialized()) return;
         waiting = true;
         btnOk?.Block(true);
         Manager.Instance.ShowWaiting();
-        Purchaser.ReqestPurchase(CallbackPurchaser, Purchaser.RemoveAdsPack);
+        Purchaser.Instance.ReqestPurchase(CallbackPurchaser, Purchaser.RemoveAdsPack, AllInOne.Keys.RemoveAds);
     }
 
     /// <summary>The store's answer: "done_" + the pack on success, anything else a failure.</summary>

@@ -16,6 +16,7 @@ public static class GameScenes
         [SceneName.Menu] = MenuScene.Build,
         [SceneName.Main] = CampaignScene.Build,
         [SceneName.Upgrade] = UpgradeScene.Build,
+        [SceneName.DailyReward] = DailyRewardScene.Build,
         [SceneName.InApp] = InAppScene.Build,
         [SceneName.Survival] = SurvivalScene.Build,
         [SceneName.SurvivalReady] = SurvivalReadyScene.Build,

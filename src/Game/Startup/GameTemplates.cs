@@ -23,6 +23,13 @@ public static class GameTemplates
         (UIConfirmUnlockCharacter.TemplatePath, UIConfirmUnlockCharacter.Build),
         (UICharacterShow.TemplatePath, UICharacterShow.Build),
         (HeroScreen.TemplatePath, HeroScreen.Build),
+        (GiftManager.TemplatePath, GiftManager.Build),
+        (UIGift.TemplatePath, UIGift.Build),
+        (UIGift.TryTemplatePath, UIGift.BuildTry),
+        (UIFreeExchange.TemplatePath, UIFreeExchange.Build),
+        (UISpin.TemplatePath, UISpin.Build),
+        (GifDropDailyManager.TemplatePath, GifDropDailyManager.Build),
+        (UIDoubleCoin.TemplatePath, UIDoubleCoin.Build),
         (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
         (UITutorialFight.TemplatePath, UITutorialFight.Build),
         (UITutorialStar.TemplatePath, UITutorialStar.Build),
@@ -72,5 +79,6 @@ public static class GameTemplates
         WeaponTemplates.Register();
         Backdrops.Register();
         HeroesContent.RegisterFigures();
+        RewardPreviews.Register();
     }
 }

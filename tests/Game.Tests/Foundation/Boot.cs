@@ -10,12 +10,17 @@ static class Boot
     /// <param name="dev">With the developer option, for tests that press developer keys.</param>
     /// <param name="newPlayer">
     /// A player who has not finished the first fight, whom the menu leads through its fight tutorial (the menu is
-    /// locked but for the tutorial's buttons). Otherwise the player has done it, and the whole menu is usable.
+    /// locked but for the tutorial's buttons). Otherwise the player has done it and has claimed the first day's
+    /// reward (so the daily reward does not open over the menu), and the whole menu is usable.
     /// </param>
     public static TestHost Game(int seed = 12345, bool dev = false, bool newPlayer = false)
     {
         var host = new TestHost(GameStartup.Configure, seed: seed, dev: dev);
-        if (!newPlayer) TutorialData.bCompleteFight = true;
+        if (!newPlayer)
+        {
+            TutorialData.bCompleteFight = true;
+            GameData.SetDayRewarded("day1", true);
+        }
         return host;
     }
 

@@ -120,6 +120,7 @@ public class CarouselTests
     {
         var host = new TestHost(GameStartup.Configure, dataDir: data);
         TutorialData.bCompleteFight = true;
+        GameData.SetDayRewarded("day1", true);
         VarnelSDK.Advertising.MediationManager.ServiceFactory = () =>
         {
             VarnelSDK.MediationInfo.Device = new Services.FixedAdsDevice(Services.AdsHost.OneNetwork);

@@ -31,6 +31,8 @@ sealed class AdsHost : IDisposable
         Host = new TestHost(GameStartup.Configure, dataDir: dir);
         // A player past the first fight: the menu is not locked by its fight tutorial.
         TutorialData.bCompleteFight = true;
+        // The first day's reward is taken, so the daily reward does not open over the menu.
+        GameData.SetDayRewarded("day1", true);
         AttributionService.Current = Attribution;
         if (scripted)
         {

@@ -23,6 +23,7 @@ sealed class ServiceBoot : IDisposable
         var host = new TestHost(GameStartup.Configure, DataDir);
         // A player past the first fight: the menu is not locked by its fight tutorial.
         TutorialData.bCompleteFight = true;
+        GameData.SetDayRewarded("day1", true);
         return host;
     }
 

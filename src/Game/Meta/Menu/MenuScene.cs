@@ -30,6 +30,8 @@ public static class MenuScene
         new GameObject("PopupManager").AddComponent<PopupManager>();
         new GameObject("PlayerLevelManager").AddComponent<PlayerLevelManager>();
         new GameObject("AllinOneManager").AddComponent<AllinOneManager>();
+        Templates.Instantiate(GiftManager.TemplatePath);
+        new GameObject("DailyRewardChecking").AddComponent<DailyRewardChecking>();
         new GameObject("StartGame").AddComponent<StartGame>();
 
         var canvas = UIBuild.Canvas("Canvas");

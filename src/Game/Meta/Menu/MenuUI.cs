@@ -139,7 +139,7 @@ public sealed class MenuUI : Behaviour
     public void ClickRank() => AllInOne.Instance._OnShowLB();
 
     // The spin wheel comes with its screen; until then this button does nothing.
-    public void ClickSpin() => Log.Info("Menu: the spin wheel is not in the game yet.");
+    public void ClickSpin() => GiftManager.Instance?.CreateSpin(false);
 
     /// <summary>The remove-ads offer; the button waits, blocked, for its answer.</summary>
     public void ClickAds()

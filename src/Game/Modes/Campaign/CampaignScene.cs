@@ -70,6 +70,8 @@ public static class CampaignScene
         var heroSpawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawn>();
         heroSpawn.posStart = new Vector2(HeroX, ArenaLayout.FloorY);
 
+        // The star bar's free spin and its prizes open over the result screens.
+        Templates.Instantiate(GiftManager.TemplatePath);
         var gm = new GameObject("GameManager");
         var logic = gm.AddComponent<LogicEnemy>();
         logic.ModeGame_ = ModeGame.Single;

@@ -34,6 +34,7 @@ public sealed class UILose : Behaviour
         {
             tStar = Templates.Instantiate(UIWin.StarBarPath, Transform);
             tStar?.SetActive(false);
+            tStar?.GetComponent<GifDropDailyManager>()?.SetStar(new AddStarS(0, false));
         }
         btnSkip?.Register(skip ??= ClickSkip);
         btnSkip?.Block(true);

@@ -16,7 +16,7 @@ public sealed class UIWin : Behaviour
     static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
 
     public const string TemplatePath = "UI/UIWin";
-    public const string DoubleCoinPath = "UI/UIDoubleCoin", StarBarPath = "UI/UIStar";
+    public const string DoubleCoinPath = UIDoubleCoin.TemplatePath, StarBarPath = GifDropDailyManager.TemplatePath;
     /// <summary>Real seconds between two star pops.</summary>
     public const float StarStep = 0.25f;
 
@@ -74,7 +74,9 @@ public sealed class UIWin : Behaviour
         else if (TutorialData.bCompleteStar)
         {
             tDoubleCoin = Part(DoubleCoinPath);
+            tDoubleCoin?.GetComponent<UIDoubleCoin>()?.SetUp(_CoinReward * 2, CallbackDoubleCoin);
             tStar = Part(StarBarPath);
+            StarBar?.SetStar(new AddStarS(0, false));
             if (numberStar >= 1)
             {
                 for (int i = 0; i < startSubs.Length; i++)
@@ -128,13 +130,16 @@ public sealed class UIWin : Behaviour
     }
 
     /// <summary>A star has popped: the star gift bar takes it (its reward card with the last one).</summary>
-    public void AddStarDone(bool b) { }
+    public void AddStarDone(bool b) => StarBar?.SetStar(new AddStarS(1, b));
+
+    GifDropDailyManager? StarBar => tStar.IsAlive() ? tStar!.GetComponent<GifDropDailyManager>() : null;
 
     /// <summary>The double-coin video was watched: the coins already paid are paid once more, once.</summary>
     public void CallbackDoubleCoin(bool b)
     {
         if (!b || bRewarded) return;
         bRewarded = true;
+        if (tDoubleCoin.IsAlive()) tDoubleCoin!.SetActive(false);
         CoinManager.Instance?.PurchaseCoin(_CoinReward);
         _CoinReward *= 2;
     }

@@ -18,6 +18,7 @@ public static class GameScenes
         [SceneName.Upgrade] = UpgradeScene.Build,
         [SceneName.DailyReward] = DailyRewardScene.Build,
         [SceneName.InApp] = InAppScene.Build,
+        [SceneName.Stamina] = StaminaScene.Build,
         [SceneName.Survival] = SurvivalScene.Build,
         [SceneName.SurvivalReady] = SurvivalReadyScene.Build,
         [SceneName.Map] = MapScene.Build,

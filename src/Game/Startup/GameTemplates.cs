@@ -61,6 +61,7 @@ public static class GameTemplates
         (UILastHit.TemplatePath, UILastHit.Build),
         (UIFinishHim.TemplatePath, UIFinishHim.Build),
         (PanelTutorial.TemplatePath, PanelTutorial.Build),
+        (UITutorialPow.TemplatePath, UITutorialPow.Build),
         (WeaponPlayer.TemplatePath, WeaponPlayer.Build),
         (TriggerObject.TemplatePath, TriggerObject.Build),
         // Services

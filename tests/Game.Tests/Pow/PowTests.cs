@@ -161,4 +161,36 @@ public sealed class PowTests
         Assert.False(pose.bSkillNow);
         Assert.Equal(0f, hero.Transform.Find(VictoryPoses.ArmR)!.LocalRotation);
     }
+
+    [Fact]
+    public void The_Pow_lesson_shows_on_its_word_turns_its_pages_and_starts_the_last_hit_countdown()
+    {
+        using var f = CampaignFight.Open();
+        f.RunToReady();
+        // The lesson as the last hit sets it up in a lesson fight.
+        var hud = GameObject.Find(CinematicLastHit.HudName)!.Transform;
+        var panel = Templates.Instantiate(CinematicLastHit.PanelTutorialPath, hud);
+        var lesson = new GameObject("TutorialPow").AddComponent<TutorialPow>();
+        lesson.Init(hud, panel);
+        f.Host.Frames(1);
+        Assert.False(lesson.panelBlock!.ActiveSelf);
+        Assert.False(lesson.UI!.GameObject.ActiveSelf);
+        EventDispatcher.Instance!.PostEvent(EventID.TutorialPow, "Show");
+        Assert.True(lesson.panelBlock.ActiveSelf && lesson.UI.GameObject.ActiveSelf);
+        f.Host.Frames(2);
+        f.Host.Click("btnNext");
+        Assert.False(lesson.UI.rects[0]!.GameObject.ActiveSelf);
+        Assert.True(lesson.UI.rects[1]!.GameObject.ActiveSelf);
+        BadLogic.PAUSE();
+        f.Host.Click("btnEnd");
+        f.Host.Frames(1);
+        Assert.False(lesson.UI.IsAlive());
+        Assert.False(BadLogic.bPause);
+        Assert.False(CinematicLastHit.Instance!.bCooldowned);
+        EventDispatcher.Instance!.PostEvent(EventID.TutorialPow, "Hide");
+        Assert.False(lesson.panelBlock.ActiveSelf);
+        EngineObject.Destroy(lesson.GameObject);
+        f.Host.Frames(1);
+        Assert.Equal(1, Prefs.GetInt(TutorialData.Keys.BPowCompleted, 0));
+    }
 }

@@ -9,7 +9,7 @@ public static class MenuIcons
 {
     public const string Trophy = "MenuIcon/Trophy", Wheel = "MenuIcon/Wheel", Rank = "MenuIcon/Rank", NoAds = "MenuIcon/NoAds",
         Mission = "MenuIcon/Mission", Panel = "MenuIcon/Panel", Arena = "MenuIcon/Arena", Skull = "MenuIcon/Skull", Cart = "MenuIcon/Cart",
-        Music = "MenuIcon/Music", Sound = "MenuIcon/Sound";
+        Music = "MenuIcon/Music", Sound = "MenuIcon/Sound", Bolt = "MenuIcon/Bolt";
 
     const float S = UIStyle.IconStroke;
     static readonly Vector2 Box = new(100, 100);
@@ -26,6 +26,14 @@ public static class MenuIcons
             p.CircleOutline(new Vector2(32, 24), 13, S * 0.7f, w);
             p.Line(new Vector2(0, -6), new Vector2(0, -26), S, w);
             p.RoundedRect(new Vector2(-24, -44), new Vector2(48, 16), 5, w);
+        });
+        Sprites.Register(Bolt, Box, static p =>
+        {
+            // Stamina: a lightning bolt in one stroke.
+            var w = Color.White;
+            p.Line(new Vector2(16, 46), new Vector2(-16, 0), S * 1.4f, w);
+            p.Line(new Vector2(-16, 0), new Vector2(14, 0), S * 1.4f, w);
+            p.Line(new Vector2(14, 0), new Vector2(-14, -46), S * 1.4f, w);
         });
         Sprites.Register(Music, Box, static p =>
         {

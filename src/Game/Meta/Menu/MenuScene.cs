@@ -119,6 +119,10 @@ public static class MenuScene
         ui.ubtnPlusGem = Wrap(gem.Transform.Find("ubtnPlusGem")!.GameObject.GetComponent<Button>()!);
         var coin = UpdateCoin.Build(hud, "Coin", TypePurchase.Coin, new Vector2(-460, -46), 320, "ubtnPlusCoin", TopRight);
         ui.ubtnPlusCoin = Wrap(coin.Transform.Find("ubtnPlusCoin")!.GameObject.GetComponent<Button>()!);
+        // Stamina under the coins, with its own way to the stamina shop.
+        var stamina = StaminaScene.Counter(hud, new Vector2(-500, -130), TopRight);
+        var plus = UIBuild.IconButton(stamina.Transform, "ubtnPlusStamina", UIIcons.Plus, new Vector2(-10, 0), 64, UIStyle.SuccessButton, new Vector2(1, 0.5f));
+        ui.ubtnPlusStamina = Wrap(plus);
     }
 
     /// <summary>The campaign card: the level road (done, now, next), the map, and the big fight button.</summary>

@@ -3,9 +3,6 @@ using Ragfight.Engine;
 
 namespace Ragfight;
 
-/// <summary>How a trap piece moves.</summary>
-public enum TrapMove { Still, Slide, Swing, Rise, Drift, Fly, Drop, Orbit }
-
 /// <summary>
 /// Moves one kinematic trap piece on game time, so traps freeze in the pause and slow in slow motion. The piece is
 /// driven toward each step's pose through its body, so the fighters it meets are pushed and their contacts seen.

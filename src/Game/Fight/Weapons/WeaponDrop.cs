@@ -97,15 +97,3 @@ public sealed class WeaponDrop
         return (line / extra, FirstMaps + line % extra);
     }
 }
-
-/// <summary>One mode's maps.</summary>
-public sealed class ModeWeaponDrop
-{
-    public List<MapWeaponDrop> mapWeaponDrop = new();
-}
-
-/// <summary>One map's three thresholds.</summary>
-public sealed class MapWeaponDrop
-{
-    public int[] ratioDrop = { 1, 1, 1 };
-}

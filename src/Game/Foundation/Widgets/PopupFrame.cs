@@ -90,6 +90,14 @@ public sealed class PopupFrame
         return t;
     }
 
+    /// <summary>The round close button over the panel's top-right corner.</summary>
+    public static Button CloseButton(RectTransform content, string name = "btnExit")
+    {
+        var b = UIBuild.IconButton(content, name, UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
+        b.RectTransform.Pivot = new Vector2(0.5f);
+        return b;
+    }
+
     /// <summary>A centred line of text, <paramref name="y"/> units below the content's top.</summary>
     public static Label Caption(RectTransform parent, string name, string text, float y, float size, Color color) =>
         UIBuild.Label(parent, name, text, new Vector2(0, y), new Vector2(900, size + 20), fontSize: size, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: color, anchor: Top);

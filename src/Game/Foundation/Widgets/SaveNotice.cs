@@ -34,14 +34,14 @@ public sealed class SaveNotice : Behaviour
         canvas.Transform.SetParent(parent, false);
         var bottom = new Vector2(0.5f, 0f);
         // At the foot of the window, below the menu's buttons and over the fight's floor: it hides nothing the player presses.
-        var bar = UIBuild.Box(canvas.RectTransform, "strip", new Vector2(0f, 54f), new Vector2(760f, 84f), UIStyle.Danger, bottom, 16f);
+        var bar = UIBuild.Box(canvas.RectTransform, "strip", new Vector2(0f, 54f), new Vector2(760f, 84f), UIStyle.Danger, anchor: bottom, radius: 16f);
         bar.RaycastTarget = false;
         bar.OutlineColor = UIStyle.DangerLip;
         bar.OutlineWidth = 3f;
         // Hidden until there is a problem: the first refresh sees none and changes nothing.
         bar.GameObject.SetActive(false);
-        var label = UIBuild.Label(bar.RectTransform, "text", "", Vector2.Zero, new Vector2(730f, 76f), UIStyle.Small, UIStyle.BodyFace,
-            TextAnchor.MiddleCenter, UIStyle.Text);
+        var label = UIBuild.Label(bar.RectTransform, "text", "", Vector2.Zero, new Vector2(730f, 76f), fontSize: UIStyle.Small, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.Text);
         label.ShrinkToFit = true;
         label.RaycastTarget = false;
         var notice = canvas.GameObject.AddComponent<SaveNotice>();

@@ -24,7 +24,7 @@ public static partial class HeroesContent
     {
         var rect = UIBuild.Node(parent, name, new Vector2(200, 20), new Vector2(260, 200));
         UIBuild.Icon(rect, "icon", icon, new Vector2(0, 40), 110);
-        var t = Text(rect, name == "rectGold" ? "textCoin" : "textGem", "", new Vector2(0, -60), new Vector2(250, 70), UIStyle.Heading, color, outline: 3f);
+        var t = Text(rect, name == "rectGold" ? "textCoin" : "textGem", "", new Vector2(0, -60), new Vector2(250, 70), UIStyle.Heading, color: color, outline: 3f);
         return (rect, t);
     }
 
@@ -42,7 +42,7 @@ public static partial class HeroesContent
 
         var title = UIBuild.Title(screen, "title", "HEROES", new Vector2(0, -20), new Vector2(600, 100), UIStyle.Title - 8, anchor: Top);
         title.RectTransform.Pivot = Top;
-        var back = UIBuild.IconButton(screen, "btnBack", UIIcons.Back, new Vector2(40, -30), 104, UIStyle.NeutralButton, new Vector2(0, 1));
+        var back = UIBuild.IconButton(screen, "btnBack", UIIcons.Back, new Vector2(40, -30), 104, style: UIStyle.NeutralButton, anchor: new Vector2(0, 1));
         Wallet(screen, "Gem", TypePurchase.Gem, new Vector2(-40, -40), 280, new Vector2(1, 1));
         Wallet(screen, "Coin", TypePurchase.Coin, new Vector2(-340, -40), 320, new Vector2(1, 1));
 
@@ -86,7 +86,7 @@ public static partial class HeroesContent
 
     static LightFade Light(RectTransform parent, string name, Color color)
     {
-        var img = UIBuild.Box(parent, name, Vector2.Zero, parent.SizeDelta, color, null, 44);
+        var img = UIBuild.Box(parent, name, Vector2.Zero, parent.SizeDelta, color, radius: 44);
         img.RaycastTarget = false;
         img.GameObject.AddComponent<Fader>();
         var l = img.GameObject.AddComponent<LightFade>();
@@ -112,7 +112,7 @@ public static partial class HeroesContent
         // Frames: selected (warm) and focused (white).
         card.imgSelect = Frame(r, "imgSelect", UIStyle.Primary);
         card.imgFocus = Frame(r, "imgFocus", Color.White);
-        card.textIndex = Text(r, "textIndex", "", new Vector2(-18, 14), new Vector2(60, 30), UIStyle.Small - 4, UIStyle.TextMuted, anchor: new Vector2(1, 0));
+        card.textIndex = Text(r, "textIndex", "", new Vector2(-18, 14), new Vector2(60, 30), UIStyle.Small - 4, color: UIStyle.TextMuted, anchor: new Vector2(1, 0));
         card.textIndex.GameObject.SetActive(false);
 
         card.textName = Text(r, "textName", "", new Vector2(0, -44), new Vector2(380, 56), UIStyle.Heading - 16, anchor: Top, outline: 3f);
@@ -120,22 +120,22 @@ public static partial class HeroesContent
         for (int s = 0; s < 5; s++) UIBuild.Icon(stars, "star" + s.ToString(CultureInfo.InvariantCulture), HeroImages.StarEmpty, new Vector2(-100 + s * 50, 0), 44);
         card.starsCharacter = stars.GameObject.AddComponent<StarsCharacter>();
 
-        var stage = UIBuild.Box(r, "stage", new Vector2(0, -126), new Vector2(370, 270), UIStyle.PanelInset, Top, 22);
+        var stage = UIBuild.Box(r, "stage", new Vector2(0, -126), new Vector2(370, 270), UIStyle.PanelInset, anchor: Top, radius: 22);
         stage.RectTransform.Pivot = Top;
         stage.RaycastTarget = false;
         stage.GameObject.AddComponent<Mask>();
         var s0 = stage.RectTransform;
         card.imgCharacter = Portrait(s0, "imgCharacter", new Vector2(0, -14), 0.5f);
         var type = UIBuild.Node(s0, "typeCharacter", new Vector2(12, -12), new Vector2(180, 44), new Vector2(0, 1));
-        var typeIcon = UIBuild.Icon(type, "imgType", HeroImages.Type(TYPE_CHAR.None), new Vector2(0, 0), 44, null, Left);
+        var typeIcon = UIBuild.Icon(type, "imgType", HeroImages.Type(TYPE_CHAR.None), new Vector2(0, 0), 44, anchor: Left);
         var typeText = Text(type, "textTitle", "", new Vector2(52, 0), new Vector2(130, 36), UIStyle.Small, anchor: Left, align: TextAnchor.MiddleLeft, outline: 2f);
         typeText.RectTransform.Pivot = Left;
         card.typeCharacter = type.GameObject.AddComponent<TypeCharacter>();
         card.typeCharacter.imgType = typeIcon;
         card.typeCharacter.textTitle = typeText;
-        card.imgWeapon = UIBuild.Icon(s0, "imgWeapon", GameIcons.Sword, new Vector2(-10, 10), 84, null, new Vector2(1, 0));
+        card.imgWeapon = UIBuild.Icon(s0, "imgWeapon", GameIcons.Sword, new Vector2(-10, 10), 84, anchor: new Vector2(1, 0));
 
-        var pow = UIBuild.Button(s0, "btnPow", "", new Vector2(-10, -10), new Vector2(76, 76), UIStyle.NeutralButton, null, new Vector2(1, 1));
+        var pow = UIBuild.Button(s0, "btnPow", "", new Vector2(-10, -10), new Vector2(76, 76), style: UIStyle.NeutralButton, anchor: new Vector2(1, 1));
         pow.Transition = Transition.None;
         var powFace = (Image)pow.TargetGraphic!;
         powFace.Color = Color.Clear;
@@ -159,10 +159,10 @@ public static partial class HeroesContent
         for (int k = 0; k < 4; k++)
         {
             var (statName, icon, color) = StatRows[k];
-            var cell = UIBuild.Box(r, statName, new Vector2(k % 2 == 0 ? -95 : 95, -426 - (k / 2) * 54), new Vector2(180, 46), UIStyle.PanelInset, Top, 14);
+            var cell = UIBuild.Box(r, statName, new Vector2(k % 2 == 0 ? -95 : 95, -426 - (k / 2) * 54), new Vector2(180, 46), UIStyle.PanelInset, anchor: Top, radius: 14);
             cell.RaycastTarget = false;
-            UIBuild.Icon(cell.RectTransform, "icon", icon, new Vector2(8, 0), 32, IconTint(icon, color), Left);
-            Text(cell.RectTransform, "name", statName, new Vector2(44, 0), new Vector2(60, 32), UIStyle.Small - 4, UIStyle.TextMuted, anchor: Left, align: TextAnchor.MiddleLeft)
+            UIBuild.Icon(cell.RectTransform, "icon", icon, new Vector2(8, 0), 32, tint: IconTint(icon, color), anchor: Left);
+            Text(cell.RectTransform, "name", statName, new Vector2(44, 0), new Vector2(60, 32), UIStyle.Small - 4, color: UIStyle.TextMuted, anchor: Left, align: TextAnchor.MiddleLeft)
                 .RectTransform.Pivot = Left;
             var v = Text(cell.RectTransform, "textStat", "", new Vector2(-10, 0), new Vector2(80, 34), UIStyle.Small + 2, anchor: Right, align: TextAnchor.MiddleRight);
             v.RectTransform.Pivot = Right;
@@ -175,7 +175,7 @@ public static partial class HeroesContent
         unlock.Pivot = Bottom;
         var select = UIBuild.Button(unlock, "btnSelect", "", new Vector2(-92, 0), new Vector2(190, 90), UIStyle.SecondaryButton);
         card.textSelected = select.RectTransform.Find("Text")!.GameObject.GetComponent<Label>();
-        card.imgCheck = UIBuild.Icon(r, "imgCheck", UIIcons.Check, new Vector2(-14, -14), 64, UIStyle.Success, new Vector2(1, 1));
+        card.imgCheck = UIBuild.Icon(r, "imgCheck", UIIcons.Check, new Vector2(-14, -14), 64, tint: UIStyle.Success, anchor: new Vector2(1, 1));
         card.btnSelect = Wrap(select);
         var upgrade = UIBuild.Button(unlock, "btnUpgrade", "UPGRADE", new Vector2(100, 0), new Vector2(176, 90), UIStyle.SuccessButton);
         card.btnUpgrade = Wrap(upgrade);
@@ -192,7 +192,7 @@ public static partial class HeroesContent
         (card.rectVideoCount, card.textVideoCount) = Price(normal, "rectVideoCount", UIIcons.Video, "textVideoCount");
         card.rectShareSocial = Price(normal, "rectShareSocial", UIIcons.Plus, "text").rect;
         card.rectShareMicroblog = Price(normal, "rectShareMicroblog", UIIcons.Plus, "text").rect;
-        var unavailable = UIBuild.Box(buy.RectTransform, "btnBuyLock", Vector2.Zero, new Vector2(240, 90), UIStyle.Disabled, null, UIStyle.ButtonRadius);
+        var unavailable = UIBuild.Box(buy.RectTransform, "btnBuyLock", Vector2.Zero, new Vector2(240, 90), UIStyle.Disabled, radius: UIStyle.ButtonRadius);
         unavailable.RaycastTarget = false;
         UIBuild.Icon(unavailable.RectTransform, "icon", UIIcons.Lock, new Vector2(-76, 0), 50);
         Text(unavailable.RectTransform, "text", "LOCKED", new Vector2(22, 0), new Vector2(150, 50), UIStyle.Caption, outline: 2f);
@@ -206,7 +206,7 @@ public static partial class HeroesContent
         var layer = UIBuild.Fill(r, "layerSetting").GameObject.AddComponent<Image>();
         layer.Color = Color.Clear;
         card.layerSetting = layer.Transform;
-        var fade = UIBuild.Box(r, "imgFade", Vector2.Zero, CardSize, new Color(0, 0, 0, AlphaNormal / 255f), null, 26);
+        var fade = UIBuild.Box(r, "imgFade", Vector2.Zero, CardSize, new Color(0, 0, 0, AlphaNormal / 255f), radius: 26);
         fade.RectTransform.Stretch();
         fade.RaycastTarget = false;
         card.imgFade = fade;
@@ -225,9 +225,9 @@ public static partial class HeroesContent
     static (Transform rect, Label text) Price(RectTransform parent, string name, string icon, string textName)
     {
         var rect = UIBuild.Fill(parent, name);
-        UIBuild.Icon(rect, "icon", icon, new Vector2(20, 0), 50, null, Left);
+        UIBuild.Icon(rect, "icon", icon, new Vector2(20, 0), 50, anchor: Left);
         var t = Text(rect, textName, name.StartsWith("rectShare", StringComparison.Ordinal) ? "SHARE" : "", new Vector2(30, 0), new Vector2(150, 54), UIStyle.Caption + 4,
-            UIStyle.TextDark);
+            color: UIStyle.TextDark);
         rect.GameObject.SetActive(false);
         return (rect, t);
     }
@@ -282,8 +282,8 @@ public static partial class HeroesContent
             var clickArea = UIBuild.Node(b, "tClick", Vector2.Zero, new Vector2(112, 112));
             bs.tActive = ring.Transform; bs.tDisable = off.Transform; bs.tLock = lockMark.Transform; bs.tClick = clickArea;
         }
-        var prev = UIBuild.IconButton(p, "btnBarPreview", UIIcons.Back, new Vector2(50, 0), 70, UIStyle.NeutralButton, Left);
-        var next = UIBuild.IconButton(p, "btnBarNext", UIIcons.Back, new Vector2(-50, 0), 70, UIStyle.NeutralButton, Right);
+        var prev = UIBuild.IconButton(p, "btnBarPreview", UIIcons.Back, new Vector2(50, 0), 70, style: UIStyle.NeutralButton, anchor: Left);
+        var next = UIBuild.IconButton(p, "btnBarNext", UIIcons.Back, new Vector2(-50, 0), 70, style: UIStyle.NeutralButton, anchor: Right);
         prev.RectTransform.Pivot = new Vector2(0.5f);
         next.RectTransform.Pivot = new Vector2(0.5f);
         next.RectTransform.Find("Icon")!.LocalRotation = 180f;

@@ -36,7 +36,7 @@ public static partial class HeroesContent
         HeroImages.Ensure();
         var frame = PopupFrame.Build(name, size, new Vector2(0, -10), CanvasOrder.Popup, overrideSorting: true, startHidden: true);
         var (root, content) = (frame.Root, frame.Content);
-        var band = UIBuild.Box(content, "ribbon", new Vector2(0, 40), new Vector2(Math.Min(size.X * 0.8f, 720), 110), ribbon.Face, Top, 36);
+        var band = UIBuild.Box(content, "ribbon", new Vector2(0, 40), new Vector2(Math.Min(size.X * 0.8f, 720), 110), ribbon.Face, anchor: Top, radius: 36);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f;
         band.ShadowColor = ribbon.Lip; band.ShadowOffset = new Vector2(0, -12);
         band.RaycastTarget = false;
@@ -66,7 +66,7 @@ public static partial class HeroesContent
     internal static UpdateCoin Wallet(Transform parent, string name, TypePurchase type, Vector2 position, float width, Vector2 anchor)
     {
         var plus = "btnPlus" + name;
-        var counter = UpdateCoin.Build(parent, name, type, position, width, plus, anchor);
+        var counter = UpdateCoin.Build(parent, name, type, position, width, plusName: plus, anchor: anchor);
         counter.Transform.Find(plus)!.GameObject.SetActive(false);
         if (counter.textCoin is { } t)
         {
@@ -83,7 +83,7 @@ public static partial class HeroesContent
     internal static Label Text(Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color? color = null,
         TextAnchor align = TextAnchor.MiddleCenter, Vector2? anchor = null, FontFace face = UIStyle.TitleFace, float outline = 0f)
     {
-        var l = UIBuild.Label(parent, name, text, position, size, fontSize, face, align, color ?? UIStyle.Text, anchor);
+        var l = UIBuild.Label(parent, name, text, position, size, fontSize: fontSize, face: face, align: align, color: color ?? UIStyle.Text, anchor: anchor);
         l.ShrinkToFit = true;
         if (outline > 0f) { l.OutlineColor = UIStyle.Ink; l.OutlineWidth = outline; }
         return l;
@@ -176,13 +176,13 @@ public static partial class HeroesContent
         carousel.statusManager = StatusRow(stand, carousel.numberChar);
 
         // The way to every hero, beside the name of the one shown.
-        var heroes = UIBuild.Button(stand, "btnHeroes", "HEROES", new Vector2(Spot.X + 292, 150), new Vector2(170, 78), UIStyle.PrimaryButton, GameIcons.Fighter, Vector2.Zero);
+        var heroes = UIBuild.Button(stand, "btnHeroes", "HEROES", new Vector2(Spot.X + 292, 150), new Vector2(170, 78), style: UIStyle.PrimaryButton, icon: GameIcons.Fighter, anchor: Vector2.Zero);
         heroes.RectTransform.Pivot = new Vector2(0.5f, 0);
         heroes.RectTransform.Find("Text")!.GameObject.GetComponent<Label>()!.Wrap = false;
 
-        var prev = UIBuild.IconButton(stand, "btnPreview", UIIcons.Back, new Vector2(Spot.X - 320, 540), 110, UIStyle.NeutralButton, Vector2.Zero);
+        var prev = UIBuild.IconButton(stand, "btnPreview", UIIcons.Back, new Vector2(Spot.X - 320, 540), 110, style: UIStyle.NeutralButton, anchor: Vector2.Zero);
         prev.RectTransform.Pivot = new Vector2(0.5f);
-        var next = UIBuild.IconButton(stand, "btnNext", UIIcons.Back, new Vector2(Spot.X + 276, 540), 110, UIStyle.NeutralButton, Vector2.Zero);
+        var next = UIBuild.IconButton(stand, "btnNext", UIIcons.Back, new Vector2(Spot.X + 276, 540), 110, style: UIStyle.NeutralButton, anchor: Vector2.Zero);
         next.RectTransform.Pivot = new Vector2(0.5f);
         next.RectTransform.Find("Icon")!.LocalRotation = 180f;
         carousel.btnPreview = Wrap(prev);
@@ -235,7 +235,7 @@ public static partial class HeroesContent
         var p = panel.RectTransform;
 
         // The portrait window: two slots slide between three anchors under a mask.
-        var window = UIBuild.Box(p, "tParent", new Vector2(-170, 0), new Vector2(190, 262), UIStyle.PanelInset, null, 22);
+        var window = UIBuild.Box(p, "tParent", new Vector2(-170, 0), new Vector2(190, 262), UIStyle.PanelInset, radius: 22);
         window.RaycastTarget = false;
         window.GameObject.AddComponent<Mask>();
         var w = window.RectTransform;
@@ -277,8 +277,8 @@ public static partial class HeroesContent
         var up = UIBuild.Button(unlocked, "btnUpgrade", "", Vector2.Zero, new Vector2(320, 120), UIStyle.SuccessButton);
         Veil(up.RectTransform);
         carousel.textTitleUpgrade = Text(up.RectTransform, "textTitleUpgrade", "", new Vector2(0, 22), new Vector2(290, 48), UIStyle.Caption + 2, outline: 2f);
-        var price = Text(up.RectTransform, "textPriceUpgrade", "", new Vector2(18, -24), new Vector2(200, 40), UIStyle.Caption, UIStyle.Coin, outline: 2f);
-        UIBuild.Icon(price.RectTransform, "icon", GameIcons.Coin, new Vector2(-20, 0), 38, null, Left);
+        var price = Text(up.RectTransform, "textPriceUpgrade", "", new Vector2(18, -24), new Vector2(200, 40), UIStyle.Caption, color: UIStyle.Coin, outline: 2f);
+        UIBuild.Icon(price.RectTransform, "icon", GameIcons.Coin, new Vector2(-20, 0), 38, anchor: Left);
         carousel.textPriceUpgrade = price;
         carousel.btnUpgrade = Wrap(up);
 
@@ -286,12 +286,12 @@ public static partial class HeroesContent
         var locked = UIBuild.Node(p, "rectLocked", new Vector2(100, -60), new Vector2(320, 130));
         var buy = UIBuild.Button(locked, "btnUnlock", "", new Vector2(-66, 0), new Vector2(188, 112), UIStyle.CoinButton);
         Veil(buy.RectTransform);
-        carousel.textPrice = Text(buy.RectTransform, "textPrice", "", new Vector2(18, 0), new Vector2(130, 50), UIStyle.Caption + 2, UIStyle.TextDark);
-        UIBuild.Icon(buy.RectTransform, "icon", GameIcons.Coin, new Vector2(30, 0), 44, null, Left);
+        carousel.textPrice = Text(buy.RectTransform, "textPrice", "", new Vector2(18, 0), new Vector2(130, 50), UIStyle.Caption + 2, color: UIStyle.TextDark);
+        UIBuild.Icon(buy.RectTransform, "icon", GameIcons.Coin, new Vector2(30, 0), 44, anchor: Left);
         carousel.btnUnlock = Wrap(buy);
 
         var video = UIBuild.Node(locked, "unlockVideo", new Vector2(-66, 0), new Vector2(188, 112));
-        var watch = UIBuild.Button(video, "btn", "", Vector2.Zero, new Vector2(188, 112), UIStyle.SecondaryButton, UIIcons.Video);
+        var watch = UIBuild.Button(video, "btn", "", Vector2.Zero, new Vector2(188, 112), style: UIStyle.SecondaryButton, icon: UIIcons.Video);
         Veil(watch.RectTransform);
         var count = Text(watch.RectTransform, "textCountVideo", "", new Vector2(24, 8), new Vector2(80, 52), UIStyle.Heading - 12, outline: 3f);
         Text(watch.RectTransform, "caption", "LEFT", new Vector2(24, -30), new Vector2(90, 28), UIStyle.Small - 2);
@@ -301,7 +301,7 @@ public static partial class HeroesContent
         video.GameObject.SetActive(false);
         carousel.unlockVideo = uv;
 
-        var lockBtn = UIBuild.Button(locked, "btnLock", "", new Vector2(-66, 0), new Vector2(188, 112), UIStyle.NeutralButton, UIIcons.Lock);
+        var lockBtn = UIBuild.Button(locked, "btnLock", "", new Vector2(-66, 0), new Vector2(188, 112), style: UIStyle.NeutralButton, icon: UIIcons.Lock);
         carousel.btnLock = Wrap(lockBtn);
         var tryBtn = UIBuild.Button(locked, "btnTry", "TRY", new Vector2(100, 0), new Vector2(120, 112), UIStyle.PrimaryButton);
         Veil(tryBtn.RectTransform);
@@ -312,7 +312,7 @@ public static partial class HeroesContent
 
     static Image StatBar(RectTransform parent, string name, string icon, Color color, float y)
     {
-        UIBuild.Icon(parent, name + "Icon", icon, new Vector2(10, y), 40, IconTint(icon, color), Left);
+        UIBuild.Icon(parent, name + "Icon", icon, new Vector2(10, y), 40, tint: IconTint(icon, color), anchor: Left);
         return UIBuild.Bar(parent, name, new Vector2(20, y), new Vector2(270, 28), color, 0f);
     }
 }

@@ -24,7 +24,7 @@ public sealed class UICharacterShow : HeroPopup
         p.rectShow = show;
 
         var convert = UIBuild.Fill(c, "rectConvert");
-        Text(convert, "text", "You already own this hero!", new Vector2(0, -150), new Vector2(800, 60), UIStyle.Caption + 4, UIStyle.TextMuted, anchor: Top,
+        Text(convert, "text", "You already own this hero!", new Vector2(0, -150), new Vector2(800, 60), UIStyle.Caption + 4, color: UIStyle.TextMuted, anchor: Top,
             face: UIStyle.BodyFace);
         p.imgConvert = Portrait(convert, "imgConvert", new Vector2(-170, 20), 0.55f);
         UIBuild.Icon(convert, "arrow", UIIcons.Play, new Vector2(20, 20), 70, UIStyle.TextMuted);
@@ -33,7 +33,7 @@ public sealed class UICharacterShow : HeroPopup
         p.rectConvert = convert;
         convert.GameObject.SetActive(false);
 
-        p.btnOk = Wrap(UIBuild.Button(c, "btnOk", "OK", new Vector2(0, 70), new Vector2(360, 112), UIStyle.SuccessButton, UIIcons.Check, Bottom));
+        p.btnOk = Wrap(UIBuild.Button(c, "btnOk", "OK", new Vector2(0, 70), new Vector2(360, 112), style: UIStyle.SuccessButton, icon: UIIcons.Check, anchor: Bottom));
         p.animPop = Animate(root, c);
         return root.GameObject;
     }

@@ -16,12 +16,12 @@ public sealed class UIConfirmUnlockCharacter : HeroPopup
     public static GameObject Build()
     {
         var (root, c) = Popup("UIConfirmUnlockCharacter", new Vector2(900, 760), "UNLOCK HERO?", UIStyle.PrimaryButton);
-        var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(340, 380), UIStyle.PanelInset, null, 30);
+        var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(340, 380), UIStyle.PanelInset, radius: 30);
         stage.RaycastTarget = false;
         var p = root.GameObject.AddComponent<UIConfirmUnlockCharacter>();
         p.imgPreview = Portrait(stage.RectTransform, "imgPreview", Vector2.Zero, 0.66f);
-        p.btnNo = Wrap(UIBuild.Button(c, "btnNo", "NO", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.NeutralButton, UIIcons.Close, Bottom));
-        p.btnYes = Wrap(UIBuild.Button(c, "btnYes", "YES", new Vector2(190, 70), new Vector2(320, 112), UIStyle.SuccessButton, UIIcons.Check, Bottom));
+        p.btnNo = Wrap(UIBuild.Button(c, "btnNo", "NO", new Vector2(-190, 70), new Vector2(320, 112), style: UIStyle.NeutralButton, icon: UIIcons.Close, anchor: Bottom));
+        p.btnYes = Wrap(UIBuild.Button(c, "btnYes", "YES", new Vector2(190, 70), new Vector2(320, 112), style: UIStyle.SuccessButton, icon: UIIcons.Check, anchor: Bottom));
         p.animPop = Animate(root, c);
         return root.GameObject;
     }

@@ -18,8 +18,8 @@ public sealed class UILockHero : HeroPopup
         UIBuild.Icon(c, "icon", UIIcons.Lock, new Vector2(0, 80), 100);
         var p = root.GameObject.AddComponent<UILockHero>();
         p.textTitle = Text(c, "textTitle", "", new Vector2(0, -40), new Vector2(780, 70), UIStyle.Heading - 8, outline: 3f);
-        p.btnBack = Wrap(UIBuild.Button(c, "btnBack", "BACK", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.NeutralButton, UIIcons.Back, Bottom));
-        p.btnTry = Wrap(UIBuild.Button(c, "btnTry", "TRY IT", new Vector2(190, 70), new Vector2(320, 112), UIStyle.SuccessButton, UIIcons.Video, Bottom));
+        p.btnBack = Wrap(UIBuild.Button(c, "btnBack", "BACK", new Vector2(-190, 70), new Vector2(320, 112), style: UIStyle.NeutralButton, icon: UIIcons.Back, anchor: Bottom));
+        p.btnTry = Wrap(UIBuild.Button(c, "btnTry", "TRY IT", new Vector2(190, 70), new Vector2(320, 112), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: Bottom));
         p.animPop = Animate(root, c);
         return root.GameObject;
     }

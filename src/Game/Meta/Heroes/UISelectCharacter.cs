@@ -14,10 +14,10 @@ public sealed class UISelectCharacter : HeroPopup
     {
         var (root, c) = Popup("UISelectCharacter", new Vector2(900, 520), "HERO LOCKED", UIStyle.DangerButton);
         Text(c, "text", "This hero is locked. Unlock it to fight,\nor go back to your selected hero.", new Vector2(0, 20), new Vector2(780, 160),
-            UIStyle.Caption + 4, UIStyle.TextMuted, face: UIStyle.BodyFace);
+            UIStyle.Caption + 4, color: UIStyle.TextMuted, face: UIStyle.BodyFace);
         var p = root.GameObject.AddComponent<UISelectCharacter>();
-        p.btnBack = Wrap(UIBuild.Button(c, "btnBack", "BACK", new Vector2(-190, 70), new Vector2(320, 112), UIStyle.SecondaryButton, UIIcons.Back, Bottom));
-        p.btnYes = Wrap(UIBuild.Button(c, "btnYes", "STAY", new Vector2(190, 70), new Vector2(320, 112), UIStyle.PrimaryButton, UIIcons.Check, Bottom));
+        p.btnBack = Wrap(UIBuild.Button(c, "btnBack", "BACK", new Vector2(-190, 70), new Vector2(320, 112), style: UIStyle.SecondaryButton, icon: UIIcons.Back, anchor: Bottom));
+        p.btnYes = Wrap(UIBuild.Button(c, "btnYes", "STAY", new Vector2(190, 70), new Vector2(320, 112), style: UIStyle.PrimaryButton, icon: UIIcons.Check, anchor: Bottom));
         p.animPop = Animate(root, c);
         return root.GameObject;
     }

@@ -16,14 +16,14 @@ public sealed class UITryHero : HeroPopup
     public static GameObject Build()
     {
         var (root, c) = Popup("UITryHero", new Vector2(980, 860), "LIKE THIS HERO?", UIStyle.PrimaryButton);
-        var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(420, 440), UIStyle.PanelInset, null, 30);
+        var stage = UIBuild.Box(c, "stage", new Vector2(0, 40), new Vector2(420, 440), UIStyle.PanelInset, radius: 30);
         stage.RaycastTarget = false;
         var p = root.GameObject.AddComponent<UITryHero>();
         p.imgPreview = Portrait(stage.RectTransform, "imgPreview", Vector2.Zero, 0.8f);
-        Text(c, "text", "Unlock it in the hero collection.", new Vector2(0, 200), new Vector2(820, 60), UIStyle.Caption, UIStyle.TextMuted, anchor: Bottom,
+        Text(c, "text", "Unlock it in the hero collection.", new Vector2(0, 200), new Vector2(820, 60), UIStyle.Caption, color: UIStyle.TextMuted, anchor: Bottom,
             face: UIStyle.BodyFace);
-        p.btnLater = Wrap(UIBuild.Button(c, "btnLater", "LATER", new Vector2(-200, 70), new Vector2(340, 112), UIStyle.NeutralButton, null, Bottom));
-        p.btnUnlock = Wrap(UIBuild.Button(c, "btnUnlock", "UNLOCK", new Vector2(200, 70), new Vector2(340, 112), UIStyle.SuccessButton, UIIcons.Lock, Bottom));
+        p.btnLater = Wrap(UIBuild.Button(c, "btnLater", "LATER", new Vector2(-200, 70), new Vector2(340, 112), style: UIStyle.NeutralButton, anchor: Bottom));
+        p.btnUnlock = Wrap(UIBuild.Button(c, "btnUnlock", "UNLOCK", new Vector2(200, 70), new Vector2(340, 112), style: UIStyle.SuccessButton, icon: UIIcons.Lock, anchor: Bottom));
         p.animPop = Animate(root, c);
         return root.GameObject;
     }

@@ -11,7 +11,7 @@ namespace Ragfight;
 /// </summary>
 public static class StartGameScene
 {
-    static readonly Vector2 TopRight = new(1, 1), Bottom = new(0.5f, 0f), Left = new(0, 0.5f), TopLeft = new(0, 1);
+    static readonly Vector2 Bottom = new(0.5f, 0f), Left = new(0, 0.5f), TopLeft = new(0, 1);
 
     public static void Build(Scene scene)
     {
@@ -26,12 +26,7 @@ public static class StartGameScene
 
     static UIButton Wrap(Button b) => b.GameObject.AddComponent<UIButton>();
 
-    static UIButton Close(RectTransform c)
-    {
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, TopRight);
-        exit.RectTransform.Pivot = new Vector2(0.5f);
-        return Wrap(exit);
-    }
+    static UIButton Close(RectTransform c) => Wrap(PopupFrame.CloseButton(c));
 
     static UIInforPlayer Info(RectTransform root, StartCantro cantro)
     {

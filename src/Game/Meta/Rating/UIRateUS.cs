@@ -130,9 +130,7 @@ public sealed class UIRateUS : Behaviour
             stars.Add(s);
         }
         popup.listBtn = stars.ToArray();
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
-        popup.btnExit = exit.GameObject.AddComponent<UIButton>();
+        popup.btnExit = PopupFrame.CloseButton(c).GameObject.AddComponent<UIButton>();
         var ok = UIBuild.Button(c, "btnConfirm", "RATE", new Vector2(0, 70), new Vector2(380, 120), UIStyle.PrimaryButton, UIIcons.Star, new Vector2(0.5f, 0));
         UIButton.BuildVeil(ok.RectTransform);
         popup.btnConfirm = ok.GameObject.AddComponent<UIButton>();

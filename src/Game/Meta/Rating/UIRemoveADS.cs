@@ -107,9 +107,7 @@ public sealed class UIRemoveADS : Behaviour
         UIBuild.Icon(c, "icon", MenuIcons.NoAds, new Vector2(0, 50), 140, UIStyle.Danger);
         PopupFrame.Caption(c, "textSub", "PLAY WITHOUT ANY ADS, FOREVER", -190, UIStyle.Caption, UIStyle.Text);
         var popup = frame.GameObject.AddComponent<UIRemoveADS>();
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
-        popup.btnExit = exit.GameObject.AddComponent<UIButton>();
+        popup.btnExit = PopupFrame.CloseButton(c).GameObject.AddComponent<UIButton>();
         var ok = UIBuild.Button(c, "btnOk", "BUY", new Vector2(0, 60), new Vector2(380, 120), UIStyle.SuccessButton, UIIcons.Check, new Vector2(0.5f, 0));
         UIButton.BuildVeil(ok.RectTransform);
         popup.btnOk = ok.GameObject.AddComponent<UIButton>();

@@ -11,7 +11,7 @@ namespace Ragfight;
 /// </summary>
 public static class SettingScene
 {
-    static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), TopRight = new(1, 1), Left = new(0, 0.5f);
+    static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f), Left = new(0, 0.5f);
     /// <summary>The joystick knob's two places, from the switch's centre.</summary>
     const float KnobX = 62;
 
@@ -44,12 +44,7 @@ public static class SettingScene
         cantro.uiInfo = Note<UIInfo>(root, "UIInfo", "INFO", "Ragfight: a ragdoll arena fighter. Drag the joystick to move; your limbs do the rest.");
     }
 
-    static UIButton Close(RectTransform c)
-    {
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, TopRight);
-        exit.RectTransform.Pivot = new Vector2(0.5f);
-        return exit.GameObject.AddComponent<UIButton>();
-    }
+    static UIButton Close(RectTransform c) => PopupFrame.CloseButton(c).GameObject.AddComponent<UIButton>();
 
     static void Volume(RectTransform c, string name, TypeSetting type, string caption, string icon, float y)
     {

@@ -31,12 +31,12 @@ public static class UpgradeScene
         var root = canvas.RectTransform;
         UIBuild.Dim(root, "bg");
         var panel = UIBuild.Panel(root, "panel", new Vector2(0, -10), PanelSize).RectTransform;
-        var band = UIBuild.Box(panel, "ribbon", new Vector2(0, 40), new Vector2(640, 110), UIStyle.Success, Top, 36);
+        var band = UIBuild.Box(panel, "ribbon", new Vector2(0, 40), new Vector2(640, 110), UIStyle.Success, anchor: Top, radius: 36);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f;
         band.ShadowColor = UIStyle.SuccessLip; band.ShadowOffset = new Vector2(0, -12);
         band.RaycastTarget = false;
         UIBuild.Title(band.RectTransform, "title", "UPGRADE", new Vector2(0, 4), new Vector2(600, 100), 68f);
-        var back = UIBuild.IconButton(panel, "btnBack", UIIcons.Back, new Vector2(-10, 10), 100, UIStyle.NeutralButton, new Vector2(0, 1));
+        var back = UIBuild.IconButton(panel, "btnBack", UIIcons.Back, new Vector2(-10, 10), 100, style: UIStyle.NeutralButton, anchor: new Vector2(0, 1));
         back.RectTransform.Pivot = new Vector2(0.5f);
         HeroesContent.Wallet(panel, "Gem", TypePurchase.Gem, new Vector2(170, 6), 280, Bottom);
         HeroesContent.Wallet(panel, "Coin", TypePurchase.Coin, new Vector2(-170, 6), 300, Bottom);
@@ -49,9 +49,9 @@ public static class UpgradeScene
         var tab1 = Tab(area, "TabUpgrade (1)");
 
         // The lock: a dim over the tabs with a way to the hero cards, and a mark moved onto the shown tab.
-        var lockImg = UIBuild.Box(panel, "lockPanel", new Vector2(0, -28), TabSize, new Color(0.02f, 0.03f, 0.07f, 1f), null, 24);
-        var unlockBtn = UIBuild.Button(lockImg.RectTransform, "tBtnUnlock", "GET IT IN HEROES", new Vector2(230, 0), new Vector2(520, 112), UIStyle.PrimaryButton,
-            UIIcons.Lock);
+        var lockImg = UIBuild.Box(panel, "lockPanel", new Vector2(0, -28), TabSize, new Color(0.02f, 0.03f, 0.07f, 1f), radius: 24);
+        var unlockBtn = UIBuild.Button(lockImg.RectTransform, "tBtnUnlock", "GET IT IN HEROES", new Vector2(230, 0), new Vector2(520, 112), style: UIStyle.PrimaryButton,
+            icon: UIIcons.Lock);
         var lockPanel = lockImg.GameObject.AddComponent<LockPanel>();
         lockPanel.img = lockImg;
         lockPanel.colorTemp = lockImg.Color;
@@ -65,9 +65,9 @@ public static class UpgradeScene
         UIBuild.Icon(badge.RectTransform, "icon", UIIcons.Lock, Vector2.Zero, 100);
         mark.GameObject.SetActive(false);
 
-        var prev = UIBuild.IconButton(panel, "btnPrev", UIIcons.Back, new Vector2(-20, -40), 110, UIStyle.SecondaryButton, Left);
+        var prev = UIBuild.IconButton(panel, "btnPrev", UIIcons.Back, new Vector2(-20, -40), 110, style: UIStyle.SecondaryButton, anchor: Left);
         prev.RectTransform.Pivot = new Vector2(0.5f);
-        var next = UIBuild.IconButton(panel, "btnNext", UIIcons.Back, new Vector2(20, -40), 110, UIStyle.SecondaryButton, Right);
+        var next = UIBuild.IconButton(panel, "btnNext", UIIcons.Back, new Vector2(20, -40), 110, style: UIStyle.SecondaryButton, anchor: Right);
         next.RectTransform.Pivot = new Vector2(0.5f);
         next.RectTransform.Find("Icon")!.LocalRotation = 180f;
 
@@ -76,7 +76,7 @@ public static class UpgradeScene
         for (int i = 0; i < texts.Length; i++)
         {
             var l = HeroesContent.Text(effect.Transform, "TextUpgrade" + (i == 0 ? "" : " (" + i.ToString(CultureInfo.InvariantCulture) + ")"), "",
-                Vector2.Zero, new Vector2(400, 70), UIStyle.Heading - 6, UIStyle.Success, outline: 4f);
+                Vector2.Zero, new Vector2(400, 70), UIStyle.Heading - 6, color: UIStyle.Success, outline: 4f);
             var t = l.GameObject.AddComponent<TextUpgrade>();
             t.text = l;
             texts[i] = t;
@@ -102,7 +102,7 @@ public static class UpgradeScene
     static TabUpgrade Tab(RectTransform area, string name)
     {
         var rt = UIBuild.Node(area, name, Vector2.Zero, TabSize);
-        var stage = UIBuild.Box(rt, "stage", new Vector2(-440, 30), new Vector2(400, 520), UIStyle.PanelInset, null, 30);
+        var stage = UIBuild.Box(rt, "stage", new Vector2(-440, 30), new Vector2(400, 520), UIStyle.PanelInset, radius: 30);
         stage.RaycastTarget = false;
         var tab = rt.GameObject.AddComponent<TabUpgrade>();
         tab.imgPreview = HeroesContent.Portrait(stage.RectTransform, "imgPreview", new Vector2(0, -6), 0.86f);
@@ -113,7 +113,7 @@ public static class UpgradeScene
         for (int i = 0; i < Rows.Length; i++)
         {
             var (rowName, ut, icon, color) = Rows[i];
-            rows[i] = Row(rt, rowName, ut, icon, color, 225 - i * 150, out var value);
+            rows[i] = Row(rt, rowName, ut, icon, color, y: 225 - i * 150, out var value);
             values[i] = value;
         }
         // The value texts in the order ATK, HP, DEF, SPD.
@@ -132,7 +132,7 @@ public static class UpgradeScene
         halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
         halo.RectTransform.Pivot = new Vector2(0.5f);
         UIBuild.Icon(halo.RectTransform, "icon", icon, Vector2.Zero, 54, HeroesContent.IconTint(icon, color));
-        HeroesContent.Text(r, "name", name, new Vector2(118, 24), new Vector2(120, 40), UIStyle.Caption, UIStyle.TextMuted, TextAnchor.MiddleLeft, Left)
+        HeroesContent.Text(r, "name", name, new Vector2(118, 24), new Vector2(120, 40), UIStyle.Caption, color: UIStyle.TextMuted, align: TextAnchor.MiddleLeft, anchor: Left)
             .RectTransform.Pivot = Left;
         value = HeroesContent.Text(r, "textValue", "", new Vector2(118, -18), new Vector2(150, 46), UIStyle.Body, anchor: Left, align: TextAnchor.MiddleLeft, outline: 2f);
         value.RectTransform.Pivot = Left;
@@ -142,9 +142,9 @@ public static class UpgradeScene
         {
             var pip = UIBuild.Node(r, "BoxUpgrade" + (i == 0 ? "" : " (" + i.ToString(CultureInfo.InvariantCulture) + ")"), new Vector2(276 + i * 18, 0),
                 new Vector2(14, 44), Left, new Vector2(0.5f));
-            var bg = UIBuild.Box(pip, "imgbg", Vector2.Zero, new Vector2(14, 44), UIStyle.PanelInset, null, 5);
-            var on = UIBuild.Box(pip, "imgActive", Vector2.Zero, new Vector2(14, 44), color, null, 5);
-            var blink = UIBuild.Box(pip, "imgEffect", Vector2.Zero, new Vector2(14, 44), Color.White, null, 5);
+            var bg = UIBuild.Box(pip, "imgbg", Vector2.Zero, new Vector2(14, 44), UIStyle.PanelInset, radius: 5);
+            var on = UIBuild.Box(pip, "imgActive", Vector2.Zero, new Vector2(14, 44), color, radius: 5);
+            var blink = UIBuild.Box(pip, "imgEffect", Vector2.Zero, new Vector2(14, 44), Color.White, radius: 5);
             foreach (var img in new[] { bg, on, blink }) { img.RaycastTarget = false; img.OutlineColor = UIStyle.Ink; img.OutlineWidth = 2f; }
             on.GameObject.SetActive(false);
             blink.GameObject.SetActive(false);
@@ -156,18 +156,18 @@ public static class UpgradeScene
         var stat = r.GameObject.AddComponent<StatHero>();
         stat.UT = ut;
         stat.listBoxUpgarde = pips;
-        (stat.btnCoin, stat.textCoin) = PriceButton(r, "btnCoin", GameIcons.Coin, UIStyle.CoinButton, new Vector2(-156, 0), 190, UIStyle.TextDark);
-        (stat.btnGem, stat.textGem) = PriceButton(r, "btnGem", GameIcons.Gem, UIStyle.SecondaryButton, new Vector2(-16, 0), 130, UIStyle.Text);
+        (stat.btnCoin, stat.textCoin) = PriceButton(r, "btnCoin", GameIcons.Coin, UIStyle.CoinButton, new Vector2(-156, 0), width: 190, textColor: UIStyle.TextDark);
+        (stat.btnGem, stat.textGem) = PriceButton(r, "btnGem", GameIcons.Gem, UIStyle.SecondaryButton, new Vector2(-16, 0), width: 130, textColor: UIStyle.Text);
         return stat;
     }
 
-    static (UIButton, Label) PriceButton(RectTransform row, string name, string icon, ButtonStyle style, Vector2 at, float width, Color text)
+    static (UIButton, Label) PriceButton(RectTransform row, string name, string icon, ButtonStyle style, Vector2 at, float width, Color textColor)
     {
-        var b = UIBuild.Button(row, name, "", at, new Vector2(width, 92), style, null, Right);
+        var b = UIBuild.Button(row, name, "", at, new Vector2(width, 92), style: style, anchor: Right);
         b.RectTransform.Pivot = Right;
         HeroesContent.Veil(b.RectTransform);
-        UIBuild.Icon(b.RectTransform, "icon", icon, new Vector2(12, 0), 44, null, Left);
-        var l = HeroesContent.Text(b.RectTransform, "text", "", new Vector2(22, 0), new Vector2(width - 70, 50), UIStyle.Caption + 2, text);
+        UIBuild.Icon(b.RectTransform, "icon", icon, new Vector2(12, 0), 44, anchor: Left);
+        var l = HeroesContent.Text(b.RectTransform, "text", "", new Vector2(22, 0), new Vector2(width - 70, 50), UIStyle.Caption + 2, color: textColor);
         return (HeroesContent.Wrap(b), l);
     }
 
@@ -176,9 +176,9 @@ public static class UpgradeScene
         var frame = PopupFrame.Build("uiUpgradeReport", new Vector2(900, 480), parent: root, startHidden: true);
         var (holder, content) = (frame.Root, frame.Content);
         var r = holder.GameObject.AddComponent<UIUpgradeReport>();
-        r.textTitle = HeroesContent.Text(content, "textTitle", "", new Vector2(0, -60), new Vector2(780, 80), UIStyle.Heading, UIStyle.Coin, anchor: Top, outline: 3f);
+        r.textTitle = HeroesContent.Text(content, "textTitle", "", new Vector2(0, -60), new Vector2(780, 80), UIStyle.Heading, color: UIStyle.Coin, anchor: Top, outline: 3f);
         r.textSub = HeroesContent.Text(content, "textSub", "", new Vector2(0, 20), new Vector2(780, 160), UIStyle.Caption + 4, face: UIStyle.BodyFace);
-        r.btnOk = HeroesContent.Wrap(UIBuild.Button(content, "btnOk", "OK", new Vector2(0, 60), new Vector2(300, 110), UIStyle.PrimaryButton, null, Bottom));
+        r.btnOk = HeroesContent.Wrap(UIBuild.Button(content, "btnOk", "OK", new Vector2(0, 60), new Vector2(300, 110), style: UIStyle.PrimaryButton, anchor: Bottom));
         r.animPop = frame.Animation;
         return r;
     }

@@ -135,9 +135,7 @@ public sealed class UINotEnoughCoin : Behaviour
         (popup.rectGem, popup.textGemCur, popup.textGemNeed) = Kind(content, "rectGem", "NOT ENOUGH GEMS", GameIcons.Gem, UIStyle.Gem);
         popup.rectGem.GameObject.SetActive(false);
 
-        var exit = UIBuild.IconButton(content, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
-        popup.btnExit = exit.GameObject.AddComponent<UIButton>();
+        popup.btnExit = PopupFrame.CloseButton(content).GameObject.AddComponent<UIButton>();
 
         var video = UIBuild.Button(content, "btnVideo", "VIDEO", new Vector2(-205, 95), new Vector2(360, 120), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(video.RectTransform);

@@ -30,11 +30,11 @@ public static class AdPanels
         edge.AnchorMax = new Vector2(1f, 1f);
         edge.GameObject.AddComponent<Image>().Color = UIStyle.Coin.WithAlpha(0.8f);
 
-        var chip = UIBuild.Box(strip, "chip", new Vector2(24f, 0f), new Vector2(74f, 46f), UIStyle.Coin, new Vector2(0f, 0.5f), 10f);
+        var chip = UIBuild.Box(strip, "chip", new Vector2(24f, 0f), new Vector2(74f, 46f), UIStyle.Coin, anchor: new Vector2(0f, 0.5f), radius: 10f);
         chip.RectTransform.Pivot = new Vector2(0f, 0.5f);
         chip.RaycastTarget = false;
-        UIBuild.Label(chip.RectTransform, "text", "AD", Vector2.Zero, new Vector2(70f, 42f), UIStyle.Small + 2, UIStyle.TitleFace, color: UIStyle.TextDark);
-        UIBuild.Label(strip, "textAd", "Test banner  ·  local ad network", new Vector2(0f, 0f), new Vector2(1200f, 60f), UIStyle.Caption - 2, UIStyle.BodyFace,
+        UIBuild.Label(chip.RectTransform, "text", "AD", Vector2.Zero, new Vector2(70f, 42f), fontSize: UIStyle.Small + 2, face: UIStyle.TitleFace, color: UIStyle.TextDark);
+        UIBuild.Label(strip, "textAd", "Test banner  ·  local ad network", new Vector2(0f, 0f), new Vector2(1200f, 60f), fontSize: UIStyle.Caption - 2, face: UIStyle.BodyFace,
             color: UIStyle.TextMuted);
         var btn = strip.GameObject.AddComponent<Button>();
         btn.TargetGraphic = face;
@@ -57,9 +57,9 @@ public static class AdPanels
         count.OutlineWidth = 4f;
         count.RectTransform.Pivot = TopRight;
         view.tCountdown = count.Transform;
-        view.textCountdown = UIBuild.Label(count.RectTransform, "textCountdown", "", Vector2.Zero, new Vector2(90f, 80f), UIStyle.Heading - 10, UIStyle.TitleFace);
+        view.textCountdown = UIBuild.Label(count.RectTransform, "textCountdown", "", Vector2.Zero, new Vector2(90f, 80f), fontSize: UIStyle.Heading - 10, face: UIStyle.TitleFace);
         // Part of the creative: a store would open here on a phone.
-        UIBuild.Button(card, "btnInstall", "INSTALL", new Vector2(0f, 44f), new Vector2(380f, 112f), UIStyle.SuccessButton, UIIcons.Play, Bottom);
+        UIBuild.Button(card, "btnInstall", "INSTALL", new Vector2(0f, 44f), new Vector2(380f, 112f), style: UIStyle.SuccessButton, icon: UIIcons.Play, anchor: Bottom);
         return view;
     }
 
@@ -67,7 +67,7 @@ public static class AdPanels
     {
         var (view, root, card) = Fullscreen(parent, AdFullscreenView.RewardedName, "Watch to the end for your reward", UIIcons.Video, UIStyle.Secondary);
         view.rewarded = true;
-        var fill = UIBuild.Bar(card, "imgFill", new Vector2(0f, 130f), new Vector2(900f, 26f), UIStyle.Coin, 0f, Bottom);
+        var fill = UIBuild.Bar(card, "imgFill", new Vector2(0f, 130f), new Vector2(900f, 26f), UIStyle.Coin, amount: 0f, anchor: Bottom);
         view.imgFill = fill;
         var head = UIBuild.Box(fill.RectTransform.ParentRect!, "tPlayhead", Vector2.Zero, new Vector2(40f, 40f), UIStyle.Text, new Vector2(0f, 0.5f));
         head.Shape = ImageShape.Circle;
@@ -76,7 +76,7 @@ public static class AdPanels
         head.RaycastTarget = false;
         head.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         view.tPlayhead = head.RectTransform;
-        view.textCountdown = UIBuild.Label(card, "textCountdown", "", new Vector2(0f, 50f), new Vector2(700f, 60f), UIStyle.Body, UIStyle.TitleFace, anchor: Bottom);
+        view.textCountdown = UIBuild.Label(card, "textCountdown", "", new Vector2(0f, 50f), new Vector2(700f, 60f), fontSize: UIStyle.Body, face: UIStyle.TitleFace, anchor: Bottom);
         return view;
     }
 
@@ -89,15 +89,15 @@ public static class AdPanels
         // Opaque, and it takes every touch: nothing of the game shows or answers under a full-window ad.
         UIBuild.Fill(root, "bg").GameObject.AddComponent<Image>().Color = Backdrop;
 
-        var tag = UIBuild.Box(root, "tag", new Vector2(40f, -40f), new Vector2(300f, 64f), UIStyle.Ink, TopLeft, 20f);
+        var tag = UIBuild.Box(root, "tag", new Vector2(40f, -40f), new Vector2(300f, 64f), UIStyle.Ink, anchor: TopLeft, radius: 20f);
         tag.RectTransform.Pivot = TopLeft;
         tag.OutlineColor = UIStyle.Coin;
         tag.OutlineWidth = 3f;
         tag.RaycastTarget = false;
-        UIBuild.Label(tag.RectTransform, "text", "TEST AD", Vector2.Zero, new Vector2(280f, 56f), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.Coin);
+        UIBuild.Label(tag.RectTransform, "text", "TEST AD", Vector2.Zero, new Vector2(280f, 56f), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.Coin);
 
         var card = UIBuild.Panel(root, "creative", new Vector2(0f, -10f), new Vector2(1240f, 760f)).RectTransform;
-        var stage = UIBuild.Box(card, "stage", new Vector2(0f, -40f), new Vector2(1160f, 360f), Stage, Top, 26f);
+        var stage = UIBuild.Box(card, "stage", new Vector2(0f, -40f), new Vector2(1160f, 360f), Stage, anchor: Top, radius: 26f);
         stage.RectTransform.Pivot = Top;
         stage.RaycastTarget = false;
         var disc = UIBuild.Box(stage.RectTransform, "disc", Vector2.Zero, new Vector2(220f, 220f), accent);
@@ -109,14 +109,14 @@ public static class AdPanels
         UIBuild.Icon(disc.RectTransform, "icon", icon, Vector2.Zero, 120f);
         var title = UIBuild.Title(card, "title", "RAGFIGHT ARENA", new Vector2(0f, -420f), new Vector2(1100f, 90f), UIStyle.Heading, anchor: Top);
         title.Color = accent;
-        UIBuild.Label(card, "textLine", line, new Vector2(0f, -500f), new Vector2(1100f, 56f), UIStyle.Caption + 2, UIStyle.BodyFace, color: UIStyle.TextMuted, anchor: Top);
-        var placement = UIBuild.Label(root, "textPlacement", "", new Vector2(-40f, 30f), new Vector2(700f, 40f), UIStyle.Small, UIStyle.BodyFace,
-            TextAnchor.MiddleRight, UIStyle.TextMuted.WithAlpha(0.6f), new Vector2(1f, 0f));
+        UIBuild.Label(card, "textLine", line, new Vector2(0f, -500f), new Vector2(1100f, 56f), fontSize: UIStyle.Caption + 2, face: UIStyle.BodyFace, color: UIStyle.TextMuted, anchor: Top);
+        var placement = UIBuild.Label(root, "textPlacement", "", new Vector2(-40f, 30f), new Vector2(700f, 40f), fontSize: UIStyle.Small, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleRight, color: UIStyle.TextMuted.WithAlpha(0.6f), anchor: new Vector2(1f, 0f));
         placement.RectTransform.Pivot = new Vector2(1f, 0f);
 
         var view = canvas.GameObject.AddComponent<AdFullscreenView>();
         view.textPlacement = placement;
-        var close = UIBuild.IconButton(root, AdFullscreenView.CloseName, UIIcons.Close, new Vector2(-60f, -60f), 96f, UIStyle.NeutralButton, TopRight);
+        var close = UIBuild.IconButton(root, AdFullscreenView.CloseName, UIIcons.Close, new Vector2(-60f, -60f), 96f, style: UIStyle.NeutralButton, anchor: TopRight);
         close.RectTransform.Pivot = TopRight;
         close.OnClick.AddListener(view.ClickClose);
         view.btnCloseAd = close;

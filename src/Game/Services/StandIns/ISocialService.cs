@@ -14,5 +14,3 @@ public interface ISocialService
     void LogAppEvent(string name, float? value, IReadOnlyDictionary<string, string>? parameters);
     void LogPurchase(float amount, string currency, IReadOnlyDictionary<string, string>? parameters);
 }
-
-public readonly record struct SocialLoginResult(bool Cancelled, string? Error);

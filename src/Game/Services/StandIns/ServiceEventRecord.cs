@@ -57,5 +57,3 @@ public static class ServiceEventRecord
         return result;
     }
 }
-
-public sealed record RecordedEvent(string Service, string Event, double? Value, IReadOnlyDictionary<string, string> Params);

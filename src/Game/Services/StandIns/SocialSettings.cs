@@ -23,9 +23,3 @@ public sealed class SocialSettings
 
     public static SocialSettings Read() => SettingsFile.Read<SocialSettings>(Section);
 }
-
-public sealed class LeaderboardRival
-{
-    public string name = "";
-    public Dictionary<string, long> scores = new();
-}

@@ -9,19 +9,3 @@ public sealed class AdsInfoJsonObject
     /// <summary>The first direct id the configuration has.</summary>
     public string? DirectId => placementId ?? PlacementId ?? adUnitId ?? zoneId ?? unitId;
 }
-
-public sealed class MD_controllerConfig
-{
-    public MD_instancesMap? instancesMap;
-}
-
-public sealed class MD_instancesMap
-{
-    public MD_instancesConfig[]? rewardedVideo, interstitial;
-}
-
-public sealed class MD_instancesConfig
-{
-    public string? demandGroupName;
-    public string[]? instances;
-}

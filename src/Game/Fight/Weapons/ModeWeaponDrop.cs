@@ -1,0 +1,7 @@
+namespace Ragfight;
+
+/// <summary>One mode's maps.</summary>
+public sealed class ModeWeaponDrop
+{
+    public List<MapWeaponDrop> mapWeaponDrop = new();
+}

@@ -1,0 +1,7 @@
+namespace Ragfight;
+
+public sealed class LeaderboardRival
+{
+    public string name = "";
+    public Dictionary<string, long> scores = new();
+}

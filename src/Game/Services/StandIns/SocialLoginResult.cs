@@ -1,0 +1,3 @@
+namespace Ragfight;
+
+public readonly record struct SocialLoginResult(bool Cancelled, string? Error);

@@ -1,0 +1,6 @@
+namespace VarnelSDK;
+
+public sealed class MD_controllerConfig
+{
+    public MD_instancesMap? instancesMap;
+}

@@ -1,0 +1,6 @@
+namespace VarnelSDK;
+
+public sealed class MD_instancesMap
+{
+    public MD_instancesConfig[]? rewardedVideo, interstitial;
+}

@@ -17,6 +17,8 @@ public static class GameTemplates
         // Meta-game
         (UINotEnoughCoin.TemplatePath, UINotEnoughCoin.Build),
         (UINotEnoughStamina.TemplatePath, UINotEnoughStamina.Build),
+        (UIVipReward.TemplatePath, UIVipReward.Build),
+        (UIVipUnlock.TemplatePath, UIVipUnlock.Build),
         (UISelectCharacter.TemplatePath, UISelectCharacter.Build),
         (UILockHero.TemplatePath, UILockHero.Build),
         (UITryHero.TemplatePath, UITryHero.Build),
@@ -30,6 +32,7 @@ public static class GameTemplates
         (UISpin.TemplatePath, UISpin.Build),
         (GifDropDailyManager.TemplatePath, GifDropDailyManager.Build),
         (UIDoubleCoin.TemplatePath, UIDoubleCoin.Build),
+        (UILevelReward.TemplatePath, UILevelReward.Build),
         (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
         (UITutorialFight.TemplatePath, UITutorialFight.Build),
         (UITutorialStar.TemplatePath, UITutorialStar.Build),

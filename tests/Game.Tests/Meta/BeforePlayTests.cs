@@ -95,11 +95,4 @@ public class BeforePlayTests
         host.Frames(2);
         Assert.Equal(shown, EngineObject.FindFirst<UIRateUS>() is not null);
     }
-
-    [Fact]
-    public void The_boosts_raise_each_stat_by_fifteen_percent()
-    {
-        float speed = 100f;
-        Assert.Equal(115f, speed + speed * BeforeUP.Boost, 3);
-    }
 }

@@ -30,6 +30,7 @@ public static class GameTemplates
         (UISpin.TemplatePath, UISpin.Build),
         (GifDropDailyManager.TemplatePath, GifDropDailyManager.Build),
         (UIDoubleCoin.TemplatePath, UIDoubleCoin.Build),
+        (UILevelReward.TemplatePath, UILevelReward.Build),
         (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
         (UITutorialFight.TemplatePath, UITutorialFight.Build),
         (UITutorialStar.TemplatePath, UITutorialStar.Build),

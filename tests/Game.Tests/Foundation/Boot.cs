@@ -24,6 +24,14 @@ static class Boot
         return host;
     }
 
+    /// <summary>Every milestone of every map and mode taken, so no milestone box opens over the map page.</summary>
+    public static void TakeMilestones()
+    {
+        foreach (var mode in new[] { MODE.Normal, MODE.Hard, MODE.SrazyHard, MODE.Nightmare })
+            for (int map = 1; map <= 4; map++)
+                foreach (int level in PageReward.indexLevels) LevelData.SetLevelReward("map" + map + mode + "_" + level);
+    }
+
     public static PreloadManager? Preload => EngineObject.FindFirst<PreloadManager>();
 
     public static bool Loaded(string scene) => SceneManager.IsLoaded(scene);

@@ -14,6 +14,8 @@ public class BeforePlayTests
         Prefs.SetInt("GEM", gems);
         LevelData.FocusMap = 0;
         LevelData.SetMaxLevelUnlock("map1", MODE.Normal, 15);
+        // The milestones are their own tests; their boxes would lie over the page.
+        Boot.TakeMilestones();
         store?.Invoke();
         Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
         host.Frames(2);

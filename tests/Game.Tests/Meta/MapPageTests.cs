@@ -12,6 +12,8 @@ public class MapPageTests
     static TestHost ToMap(Action? store = null, bool dev = false)
     {
         var host = Boot.Game(dev: dev);
+        // The milestones are their own tests; their boxes would lie over the page.
+        Boot.TakeMilestones();
         store?.Invoke();
         Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
         host.Frames(2);

@@ -24,6 +24,7 @@ public static class MapScene
     {
         MapArt.Ensure();
         MenuIcons.Ensure();
+        LevelRewardManager.Build();
         var canvas = UIBuild.Canvas("Canvas");
         var root = canvas.RectTransform;
         var bg = UIBuild.Fill(root, "bg").GameObject.AddComponent<Image>();

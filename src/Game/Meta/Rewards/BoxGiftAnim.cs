@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Numerics;
+using Ragfight.Engine;
+using Ragfight.Engine.UI;
+
+namespace Ragfight;
+
+/// <summary>The milestone's reward box: it shakes, springs open and shows what was paid; OK and Exit wait for the end.</summary>
+public sealed class BoxGiftAnim : Behaviour
+{
+    public const float OpenSeconds = 0.9f;
+
+    public Transform? rectReward, box, lid;
+    public UIButton? btnOk, btnExit;
+    public Transform? rectGold, rectGem, rectExp, rectStamina;
+    public Label? textGold, textGem, textExp, textStamina;
+    public bool opened;
+
+    protected override void Start()
+    {
+        if (!opened) { btnOk?.Block(true); btnExit?.Block(true); }
+    }
+
+    /// <summary>Shows the kind's panel and plays the box; the reward itself was paid when the milestone was taken.</summary>
+    public void PlayAnim(TypeReward typeReward, int value)
+    {
+        btnOk?.Block(true);
+        btnExit?.Block(true);
+        rectReward?.GameObject.SetActive(false);
+        switch (typeReward)
+        {
+            case TypeReward.Gold: Panel(rectGold, textGold, "+" + CoinManager.Convert(value)); break;
+            case TypeReward.Gem: Panel(rectGem, textGem, "+" + CoinManager.Convert(value)); break;
+            case TypeReward.Exp: Panel(rectExp, textExp, "+" + CoinManager.Convert(value)); break;
+            case TypeReward.Stamina: Panel(rectStamina, textStamina, "+" + RewardAmount.Text(value)); break;
+        }
+        StartRoutine(Open());
+    }
+
+    static void Panel(Transform? rect, Label? text, string t)
+    {
+        rect?.GameObject.SetActive(true);
+        if (text.IsAlive()) text!.Text = t;
+    }
+
+    // Real time: the page may sit under a paused game.
+    IEnumerator Open()
+    {
+        float t = 0;
+        while (t < OpenSeconds)
+        {
+            t += Time.UnscaledDeltaTime;
+            float k = Math.Clamp(t / OpenSeconds, 0f, 1f);
+            if (box.IsAlive()) box!.LocalRotation = k < 0.6f ? MathF.Sin(k * 40f) * 6f * (1f - k) : 0f;
+            if (lid.IsAlive() && k >= 0.6f) { lid!.LocalPosition = new Vector2(0, 70 + 120 * (k - 0.6f) / 0.4f); lid.LocalRotation = 25f * (k - 0.6f) / 0.4f; }
+            yield return null;
+        }
+        ShowReward();
+    }
+
+    /// <summary>The end of the box animation.</summary>
+    public void ShowReward()
+    {
+        opened = true;
+        btnOk?.Block(false);
+        btnExit?.Block(false);
+        rectReward?.GameObject.SetActive(true);
+        rectReward?.SetAsLastSibling();
+    }
+}

@@ -17,6 +17,7 @@ public static class GameScenes
         [SceneName.Main] = CampaignScene.Build,
         [SceneName.Upgrade] = UpgradeScene.Build,
         [SceneName.DailyReward] = DailyRewardScene.Build,
+        [SceneName.Video] = VideoRewardScene.Build,
         [SceneName.InApp] = InAppScene.Build,
         [SceneName.Stamina] = StaminaScene.Build,
         [SceneName.Vip] = VipScene.Build,

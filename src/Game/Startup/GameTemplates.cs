@@ -30,6 +30,7 @@ public static class GameTemplates
         (UIGift.TryTemplatePath, UIGift.BuildTry),
         (UIFreeExchange.TemplatePath, UIFreeExchange.Build),
         (UISpin.TemplatePath, UISpin.Build),
+        (UIVideoReward.TemplatePath, UIVideoReward.Build),
         (GifDropDailyManager.TemplatePath, GifDropDailyManager.Build),
         (UIDoubleCoin.TemplatePath, UIDoubleCoin.Build),
         (UILevelReward.TemplatePath, UILevelReward.Build),

@@ -67,33 +67,6 @@ public class MenuTests
     }
 
     /// <summary>The overlays still to be built; the settings, the profile, the shop, the stamina shop and the achievements have theirs.</summary>
-    public static TheoryData<string, SceneName, bool> OverlaysToCome()
-    {
-        var data = new TheoryData<string, SceneName, bool>();
-        foreach (var row in Overlays)
-        {
-            var (button, scene, inPanel) = ((string)row[0], (SceneName)row[1], (bool)row[2]);
-            if (scene is not (SceneName.Setting or SceneName.StartGame or SceneName.InApp or SceneName.Stamina or SceneName.Achievement or SceneName.FlashSale or SceneName.Video)) data.Add(button, scene, inPanel);
-        }
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(OverlaysToCome))]
-    public void An_overlay_button_with_no_overlay_yet_does_nothing_visible(string button, SceneName scene, bool inPanel)
-    {
-        using var host = ToMenu();
-        if (inPanel) OpenPanel(host);
-        int errors = host.Log.Count(Engine.LogLevel.Error);
-        host.Click(button);
-        Assert.False(Manager.Instance.IsWaiting);
-        host.Frames(2);
-        Assert.False(SceneManager.IsLoaded(scene.ToString()));
-        Assert.Equal(new[] { "Menu" }, host.LoadedScenes);
-        Assert.DoesNotContain("Please wait...", host.DrawList.Texts());
-        Assert.Equal(errors, host.Log.Count(Engine.LogLevel.Error));
-    }
-
     [Theory]
     [MemberData(nameof(Overlays))]
     public void An_overlay_button_adds_its_overlay_over_the_menu_behind_the_waiting_overlay(string button, SceneName scene, bool inPanel)

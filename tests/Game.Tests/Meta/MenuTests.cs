@@ -66,7 +66,6 @@ public class MenuTests
         host.Seconds(0.4);
     }
 
-    /// <summary>The overlays still to be built; the settings, the profile, the shop, the stamina shop and the achievements have theirs.</summary>
     [Theory]
     [MemberData(nameof(Overlays))]
     public void An_overlay_button_adds_its_overlay_over_the_menu_behind_the_waiting_overlay(string button, SceneName scene, bool inPanel)

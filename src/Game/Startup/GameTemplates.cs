@@ -34,6 +34,7 @@ public static class GameTemplates
         (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
         (UITutorialFight.TemplatePath, UITutorialFight.Build),
         (UITutorialStar.TemplatePath, UITutorialStar.Build),
+        (UITutorialUpgrade.TemplatePath, UITutorialUpgrade.Build),
         (UIRateUS.TemplatePath, UIRateUS.Build),
         (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes

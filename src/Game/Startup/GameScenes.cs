@@ -19,6 +19,7 @@ public static class GameScenes
         [SceneName.DailyReward] = DailyRewardScene.Build,
         [SceneName.InApp] = InAppScene.Build,
         [SceneName.Stamina] = StaminaScene.Build,
+        [SceneName.Vip] = VipScene.Build,
         [SceneName.Survival] = SurvivalScene.Build,
         [SceneName.SurvivalReady] = SurvivalReadyScene.Build,
         [SceneName.Map] = MapScene.Build,

@@ -17,6 +17,8 @@ public static class GameTemplates
         // Meta-game
         (UINotEnoughCoin.TemplatePath, UINotEnoughCoin.Build),
         (UINotEnoughStamina.TemplatePath, UINotEnoughStamina.Build),
+        (UIVipReward.TemplatePath, UIVipReward.Build),
+        (UIVipUnlock.TemplatePath, UIVipUnlock.Build),
         (UISelectCharacter.TemplatePath, UISelectCharacter.Build),
         (UILockHero.TemplatePath, UILockHero.Build),
         (UITryHero.TemplatePath, UITryHero.Build),

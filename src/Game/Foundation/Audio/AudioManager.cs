@@ -116,4 +116,16 @@ internal static class AudioBanks
     public static AudioData? Load(string path) => Resources.Load<AudioData>(path);
 
     public static Sound? Find(AudioData? bank, string name) => bank?.Find(name);
+
+    /// <summary>
+    /// Loads the fixed banks, which makes their clips, so the synthesis happens once while the game starts and not
+    /// when a screen first plays its sound (the win screen's music is megabytes of samples).
+    /// </summary>
+    public static void Preload()
+    {
+        Load(AudioManager.BankPath);
+        Load(AudioUIManager.BankPath);
+        Load(MusicManager.BankName);
+        Load(MusicMenuManager.BankName);
+    }
 }

@@ -8,7 +8,8 @@ public sealed class MusicManager : MusicPlayer<MusicManager>
     public AudioSource adsOneShot;
     static readonly string[] StartFight = { "ThoiKen1", "ThoiKen2", "ThoiKen3" };
 
-    protected override string BankPath => "AudioData/MusicData";
+    public const string BankName = "AudioData/MusicData";
+    protected override string BankPath => BankName;
 
     protected override void Setup()
     {

@@ -3,5 +3,6 @@ namespace Ragfight;
 /// <summary>The menu's background music.</summary>
 public sealed class MusicMenuManager : MusicPlayer<MusicMenuManager>
 {
-    protected override string BankPath => "AudioData/MusicMenuData";
+    public const string BankName = "AudioData/MusicMenuData";
+    protected override string BankPath => BankName;
 }

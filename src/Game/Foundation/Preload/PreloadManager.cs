@@ -29,8 +29,9 @@ public sealed class PreloadManager : Behaviour
 
         if (!BadLogic.bWarmup)
         {
-            // Shapes are drawn from code, so there is nothing to compile ahead; the flag still marks the run.
+            // Shapes are drawn from code, so there is nothing to compile ahead; the sounds are made here, once.
             BadLogic.bWarmup = true;
+            AudioBanks.Preload();
         }
 
         if (imgFill.IsAlive()) imgFill.FillAmount = 0f;

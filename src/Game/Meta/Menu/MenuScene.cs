@@ -55,6 +55,7 @@ public static class MenuScene
         Features(hud, ui);
         Modes(hud, ui);
         MorePanel(hud, ui);
+        Vip(hud);
 
         var block = UIBuild.Fill(root, "tLock").GameObject.AddComponent<Image>();
         block.Color = new Color(0, 0, 0, 0.45f);
@@ -123,6 +124,22 @@ public static class MenuScene
         var stamina = StaminaScene.Counter(hud, new Vector2(-500, -130), TopRight);
         var plus = UIBuild.IconButton(stamina.Transform, "ubtnPlusStamina", UIIcons.Plus, new Vector2(-10, 0), 64, UIStyle.SuccessButton, new Vector2(1, 0.5f));
         ui.ubtnPlusStamina = Wrap(plus);
+    }
+
+    /// <summary>The VIP rank: the container, the daily gems hook and the rank badge under the profile.</summary>
+    static void Vip(RectTransform hud)
+    {
+        hud.GameObject.AddComponent<VipContainer>();
+        var badge = UIBuild.Panel(hud, "UIUserVip", new Vector2(150, -250), new Vector2(220, 76), UIStyle.ChipStyle, new Vector2(0, 1));
+        var vip = badge.GameObject.AddComponent<UIUserVip>();
+        vip.imgPreview = UIBuild.Icon(badge.RectTransform, "imgPreview", VipBadges.Sprite(0), new Vector2(38, 0), 66, anchor: new Vector2(0, 0.5f));
+        vip.textRank = UIBuild.Label(badge.RectTransform, "textRank", "", new Vector2(30, 0), new Vector2(140, 60), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.Coin);
+        var open = badge.GameObject.AddComponent<Button>();
+        open.TargetGraphic = badge;
+        var hook = hud.GameObject.AddComponent<UserVipManager>();
+        hook.uIUserVip = vip;
+        hook.rectHUD = hud;
+        open.OnClick.AddListener(hook.ShowMemberShip);
     }
 
     /// <summary>The campaign card: the level road (done, now, next), the map, and the big fight button.</summary>

@@ -10,6 +10,13 @@ public static class VipBadges
 {
     public static int TopRank => VipMemberData.VipRange.Length - 1;
 
+    /// <summary>The badge sprite of a rank, clamped to the ranks there are.</summary>
+    public static string Sprite(int rank)
+    {
+        Ensure();
+        return VipAvatar.PathPrefix + Math.Clamp(rank, 0, TopRank).ToString(CultureInfo.InvariantCulture);
+    }
+
     public static void Ensure()
     {
         if (Sprites.Exists(VipAvatar.PathPrefix + "0")) return;

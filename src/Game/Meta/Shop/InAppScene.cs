@@ -31,10 +31,13 @@ public static class InAppScene
         cantro.btnExit = exit;
         HeroesContent.Wallet(content, "Coin", TypePurchase.Coin, new Vector2(220, -60), 300, new Vector2(0, 1));
         HeroesContent.Wallet(content, "Gem", TypePurchase.Gem, new Vector2(540, -60), 260, new Vector2(0, 1));
-        SpendBar(content, config.gemSpendTarget);
+        // The rank may move with a purchase made here, over a fight too.
+        frame.GameObject.AddComponent<VipContainer>();
+        VipScene.Widget(content, new Vector2(-420, -65), new Vector2(1, 1));
 
         var money = content.GameObject.AddComponent<InAppManager>();
         money.btns = Row(content, "money", "COINS", InAppManager.keyPrefix, MoneyPacks, -250, UIStyle.SuccessButton, null);
+        SpendBar((RectTransform)content.Find("money")!, config.gemSpendTarget);
         var gems = content.GameObject.AddComponent<ConvertGem>();
         gems.btns = Row(content, "gems", "GEMS TO COINS", ConvertGem.keyPrefix, GemPacks, -520, UIStyle.SecondaryButton, GameIcons.Gem);
 
@@ -49,7 +52,7 @@ public static class InAppScene
 
     static void SpendBar(RectTransform parent, float target)
     {
-        var rt = UIBuild.Node(parent, "GemSpend", new Vector2(-330, -60), new Vector2(520, 80), new Vector2(1, 1));
+        var rt = UIBuild.Node(parent, "GemSpend", new Vector2(560, 132), new Vector2(520, 60));
         var spend = rt.GameObject.AddComponent<GemSpend>();
         spend.targetValue = target;
         UIBuild.Label(rt, "caption", "SPENT $", new Vector2(-190, 0), new Vector2(140, 60), UIStyle.Small, UIStyle.BodyFace, TextAnchor.MiddleLeft, UIStyle.TextMuted);

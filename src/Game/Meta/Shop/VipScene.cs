@@ -1,0 +1,57 @@
+using System.Numerics;
+using Ragfight.Engine;
+using Ragfight.Engine.UI;
+
+namespace Ragfight;
+
+/// <summary>The overlay scene <c>Vip</c>: a card per rank with its benefits and the gems it takes.</summary>
+public static class VipScene
+{
+    public static void Build(Scene scene)
+    {
+        var frame = PopupFrame.Build("Vip", new Vector2(1840, 980), new Vector2(0, -20), CanvasOrder.ServicePopup, startHidden: true);
+        var c = frame.Content;
+        var ctl = frame.GameObject.AddComponent<UIVipMember>();
+        ctl.animPop = frame.Animation;
+        UIBuild.Title(c, "title", "VIP MEMBERSHIP", new Vector2(0, -60), new Vector2(900, 90), UIStyle.Heading, anchor: new Vector2(0.5f, 1f));
+        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, UIStyle.DangerButton, new Vector2(1, 1));
+        exit.RectTransform.Pivot = new Vector2(0.5f);
+        ctl.btnExit = exit;
+        for (int id = 1; id <= 5; id++)
+        {
+            var card = UIBuild.Panel(c, "VipMember_" + id, new Vector2(-720 + (id - 1) * 360, -40), new Vector2(340, 780), UIStyle.CardStyle);
+            var rt = card.RectTransform;
+            var m = rt.GameObject.AddComponent<VipMember>();
+            m.id = id;
+            UIBuild.Icon(rt, "badge", VipBadges.Sprite(id), new Vector2(0, 310), 120);
+            UIBuild.Title(rt, "rank", MemberInApp.Rank(id), new Vector2(0, 220), new Vector2(300, 60), UIStyle.Body).Color = UIStyle.Coin;
+            m.textSub = UIBuild.Label(rt, "textSub", "", new Vector2(0, -40), new Vector2(310, 440), UIStyle.Small - 4, UIStyle.BodyFace, TextAnchor.UpperLeft);
+            m.textSub.ShrinkToFit = true;
+            var buy = UIBuild.Box(rt, "buy", new Vector2(0, 50), new Vector2(280, 64), UIStyle.Secondary, new Vector2(0.5f, 0f), 20);
+            buy.RaycastTarget = false;
+            m.textBuy = UIBuild.Title(buy.RectTransform, "textBuy", "", new Vector2(20, 0), new Vector2(200, 54), UIStyle.Caption);
+            UIBuild.Icon(buy.RectTransform, "icon", GameIcons.Gem, new Vector2(-100, 0), 44);
+        }
+        frame.GameObject.SetActive(true);
+    }
+
+    /// <summary>The shop's VIP widget: badges of this rank and the next, the progress bar and the texts.</summary>
+    public static MemberInApp Widget(RectTransform parent, Vector2 at, Vector2 anchor)
+    {
+        var img = UIBuild.Panel(parent, "MemberInApp", at, new Vector2(560, 110), UIStyle.InsetStyle, anchor);
+        var rt = img.RectTransform;
+        var w = rt.GameObject.AddComponent<MemberInApp>();
+        w.btnMember = rt.GameObject.AddComponent<Button>();
+        w.btnMember.TargetGraphic = img;
+        w.imgStart = UIBuild.Icon(rt, "imgStart", VipBadges.Sprite(0), new Vector2(-225, 0), 90);
+        w.imgEnd = UIBuild.Icon(rt, "imgEnd", VipBadges.Sprite(1), new Vector2(225, 0), 90);
+        var info = UIBuild.Node(rt, "rectInfo", Vector2.Zero, new Vector2(360, 110));
+        w.rectInfo = info;
+        w.imgFill = UIBuild.Bar(info, "imgFill", new Vector2(0, -8), new Vector2(340, 30), UIStyle.Coin, 0f);
+        w.textProcess = UIBuild.Label(info, "textProcess", "", new Vector2(0, -8), new Vector2(330, 28), UIStyle.Small - 6, UIStyle.TitleFace);
+        w.textVip = UIBuild.Label(info, "textVip", "", new Vector2(-100, 32), new Vector2(150, 36), UIStyle.Small, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.Coin);
+        w.textBuy = UIBuild.Label(info, "textBuy", "", new Vector2(70, 32), new Vector2(220, 36), UIStyle.Small - 4, UIStyle.BodyFace, TextAnchor.MiddleRight);
+        UIBuild.Label(rt, "hint", "GEMS BOUGHT RAISE YOUR VIP RANK", new Vector2(0, -42), new Vector2(360, 24), UIStyle.Small - 8, UIStyle.BodyFace, TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        return w;
+    }
+}

@@ -10,6 +10,7 @@ public static class DevScenes
         (BackdropTest.SceneName, BackdropTest.BuildIndex, BackdropTest.Build),
         (CampaignScene.TestScene, CampaignScene.TestSceneIndex, CampaignScene.BuildTest),
         (CampaignScene.BossTestScene, CampaignScene.BossTestSceneIndex, CampaignScene.BuildBossTest),
+        (CampaignScene.TutorialTestScene, CampaignScene.TutorialTestSceneIndex, CampaignScene.BuildTutorialTest),
         (FightTestScene.Name, FightTestScene.BuildIndex, FightTestScene.Build),
         (ExtrasTest.SceneName, ExtrasTest.BuildIndex, ExtrasTest.Build),
         (VarnelSDK.CrossPromotion.PromoTest.SceneName, VarnelSDK.CrossPromotion.PromoTest.BuildIndex, VarnelSDK.CrossPromotion.PromoTest.Build),

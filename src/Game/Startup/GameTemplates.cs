@@ -50,6 +50,10 @@ public static class GameTemplates
         (UIRevival.TemplatePath, UIRevival.Build),
         (UISurvivalWin.TemplatePath, UISurvivalWin.Build),
         (UISurvivalLock.TemplatePath, UISurvivalLock.Build),
+        (UITutorial.TemplatePath, UITutorial.Build),
+        (MyTarget.TemplatePath, MyTarget.Build),
+        (UIMyTarget.TemplatePath, UIMyTarget.Build),
+        (JoystickTutorial.PanelPath, JoystickTutorial.BuildPanel),
         // Fight
         (AInguvkl.TemplatePath, AInguvkl.Build),
         (TextMeshScript.DamePath, TextMeshScript.BuildDame),

@@ -13,7 +13,8 @@ public sealed class JoystickSetting : Behaviour
 
     protected override void Start()
     {
-        // The first-fight tutorial adds its joystick lesson here when it comes.
+        if (TutorialData.bStartTutorial && !BadLogic.bTryLevel && GameObject.GetComponent<JoystickTutorial>() is null)
+            GameObject.AddComponent<JoystickTutorial>().joystickSetting = this;
         ChangeSetting();
     }
 

@@ -19,12 +19,21 @@ public static class TutorialData
         public const string BCompleteUpgrade = "bCompleteUpgrade";
     }
 
-    /// <summary>Always false. The setter stores the negation, and the first completion posts its app event.</summary>
+    /// <summary>The developer scene TutorialTest makes the first-fight tutorial due until it is done (not stored).</summary>
+    public static bool ForceStart;
+
+    static TutorialData() => GameState.OnReset(() => ForceStart = false);
+
+    /// <summary>
+    /// False, unless the developer scene asked for the tutorial and it is not done yet. The setter stores the
+    /// negation, and the first completion posts its app event.
+    /// </summary>
     public static bool bStartTutorial
     {
-        get => false;
+        get => ForceStart;
         set
         {
+            if (!value) ForceStart = false;
             TaskUtil.SetInt(Keys.BStartTutorial, value ? 0 : 1);
             if (value && TaskUtil.CheckKeyOne(Keys.CompleteTutorialStart))
                 SocialManagerEvent.Post("CompleteTutorial_Start");

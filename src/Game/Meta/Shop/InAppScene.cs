@@ -36,12 +36,12 @@ public static class InAppScene
         VipScene.Widget(content, new Vector2(-420, -65), new Vector2(1, 1));
 
         var money = content.GameObject.AddComponent<InAppManager>();
-        money.btns = Row(content, "money", "COINS", InAppManager.keyPrefix, MoneyPacks, -250, UIStyle.SuccessButton, null);
+        money.btns = Row(content, "money", "COINS", InAppManager.keyPrefix, MoneyPacks, -150, UIStyle.SuccessButton, null);
         SpendBar((RectTransform)content.Find("money")!, config.gemSpendTarget);
         var gems = content.GameObject.AddComponent<ConvertGem>();
-        gems.btns = Row(content, "gems", "GEMS TO COINS", ConvertGem.keyPrefix, GemPacks, -520, UIStyle.SecondaryButton, GameIcons.Gem);
+        gems.btns = Row(content, "gems", "GEMS TO COINS", ConvertGem.keyPrefix, GemPacks, -420, UIStyle.SecondaryButton, GameIcons.Gem);
 
-        var bottom = UIBuild.Node(content, "bottom", new Vector2(0, -800), new Vector2(1700, 250), Top);
+        var bottom = UIBuild.Node(content, "bottom", new Vector2(0, -660), new Vector2(1700, 250), Top);
         bottom.GameObject.AddComponent<BuyItemShop>();
         float x = -700;
         for (int i = 0; i < config.videoOffers.Count && i < 2; i++, x += 300) Offer(bottom, "RewardVideo_" + i, config.videoOffers[i], x);
@@ -52,13 +52,14 @@ public static class InAppScene
 
     static void SpendBar(RectTransform parent, float target)
     {
-        var rt = UIBuild.Node(parent, "GemSpend", new Vector2(560, 132), new Vector2(520, 60));
+        var rt = UIBuild.Node(parent, "GemSpend", new Vector2(560, 124), new Vector2(520, 50));
         var spend = rt.GameObject.AddComponent<GemSpend>();
         spend.targetValue = target;
         UIBuild.Label(rt, "caption", "SPENT $", new Vector2(-190, 0), new Vector2(140, 60), UIStyle.Small, UIStyle.BodyFace, TextAnchor.MiddleLeft, UIStyle.TextMuted);
         spend.imgFill = UIBuild.Bar(rt, "imgFill", new Vector2(40, 0), new Vector2(300, 34), UIStyle.Coin, 0f);
+        UIBuild.Label(rt, "slash", "/", new Vector2(40, 0), new Vector2(30, 50), UIStyle.Small, UIStyle.TitleFace);
         spend.textCurrent = UIBuild.Label(rt, "textCurrent", "0", new Vector2(-30, 0), new Vector2(120, 50), UIStyle.Small, UIStyle.TitleFace, TextAnchor.MiddleRight);
-        spend.textTarget = UIBuild.Label(rt, "textTarget", "", new Vector2(90, 0), new Vector2(120, 50), UIStyle.Small, UIStyle.TitleFace, TextAnchor.MiddleLeft);
+        spend.textTarget = UIBuild.Label(rt, "textTarget", "", new Vector2(115, 0), new Vector2(120, 50), UIStyle.Small, UIStyle.TitleFace, TextAnchor.MiddleLeft);
         var light = UIBuild.Icon(rt, "rectLight", UIIcons.Star, new Vector2(230, 0), 60);
         spend.rectLight = light.Transform;
         spend.btnReward = light.GameObject.AddComponent<Button>();
@@ -68,7 +69,7 @@ public static class InAppScene
     static ButtonGetCoinInApp[] Row(RectTransform parent, string name, string caption, string prefix, int count, float y, ButtonStyle priceStyle, string? priceIcon)
     {
         var row = UIBuild.Node(parent, name, new Vector2(0, y), new Vector2(1700, 260), Top);
-        UIBuild.Label(row, "caption", caption, new Vector2(-760, 120), new Vector2(400, 40), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.TextMuted);
+        UIBuild.Label(row, "caption", caption, new Vector2(-630, 120), new Vector2(400, 40), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.TextMuted);
         var btns = new ButtonGetCoinInApp[count];
         for (int i = 0; i < count; i++)
             btns[i] = Card(row, prefix + "_" + i, new Vector2(-680 + i * 340, -10), priceStyle, priceIcon, i);
@@ -85,10 +86,10 @@ public static class InAppScene
         b.btnGetCoin.TargetGraphic = img;
         // Bigger packs show a bigger pile.
         for (int k = 0; k <= Math.Min(size, 2); k++)
-            UIBuild.Icon(rt, "coin" + k, GameIcons.Coin, new Vector2(-30 + k * 30, 50 - k * 8), 70 + size * 4);
-        b.textCoinGet = UIBuild.Title(rt, "textCoinGet", "", new Vector2(0, -22), new Vector2(280, 50), UIStyle.Body);
+            UIBuild.Icon(rt, "coin" + k, GameIcons.Coin, new Vector2(-30 + k * 30, 20 - k * 6), 64 + size * 4);
+        b.textCoinGet = UIBuild.Title(rt, "textCoinGet", "", new Vector2(0, -34), new Vector2(280, 44), UIStyle.Caption + 4);
         b.textCoinGet.Color = UIStyle.Coin;
-        var price = UIBuild.Box(rt, "price", new Vector2(0, 38), new Vector2(260, 62), priceStyle.Face, new Vector2(0.5f, 0f), 20);
+        var price = UIBuild.Box(rt, "price", new Vector2(0, 12), new Vector2(260, 56), priceStyle.Face, new Vector2(0.5f, 0f), 20);
         price.RaycastTarget = false;
         if (priceIcon is not null) UIBuild.Icon(price.RectTransform, "icon", priceIcon, new Vector2(-90, 0), 44);
         b.textPrice = UIBuild.Title(price.RectTransform, "textPrice", "", new Vector2(priceIcon is null ? 0 : 20, 0), new Vector2(200, 52), UIStyle.Caption);
@@ -104,6 +105,8 @@ public static class InAppScene
         b.textValueBonus = UIBuild.Title(bonus.RectTransform, "textValueBonus", "", new Vector2(0, 12), new Vector2(170, 36), UIStyle.Small);
         b.textRateBonus = UIBuild.Label(bonus.RectTransform, "textRateBonus", "", new Vector2(0, -16), new Vector2(170, 30), UIStyle.Small - 4, UIStyle.BodyFace);
         b.textValue = UIBuild.Label(bonus.RectTransform, "textValue", "", new Vector2(0, -50), new Vector2(0, 0), UIStyle.Small);
+        // The plain amount already shows under the coins.
+        b.textValue.GameObject.SetActive(false);
         b.rectBonus = bonus.Transform;
         return b;
     }

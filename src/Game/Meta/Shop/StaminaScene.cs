@@ -50,12 +50,12 @@ public static class StaminaScene
         s.btnBuy = rt.GameObject.AddComponent<Button>();
         s.btnBuy.TargetGraphic = img;
         // Child 0 the icon, child 1 the first-purchase mark.
-        UIBuild.Icon(rt, "icon", MenuIcons.Bolt, new Vector2(0, 80), 110 + i * 10, UIStyle.Success);
+        UIBuild.Icon(rt, "icon", MenuIcons.Bolt, new Vector2(0, 112), 100 + i * 8, UIStyle.Success);
         var first = UIBuild.Box(rt, "rect1St", new Vector2(-110, -14), new Vector2(90, 46), UIStyle.Danger, Top, 16);
         first.RaycastTarget = false;
         UIBuild.Title(first.RectTransform, "text", "1ST", Vector2.Zero, new Vector2(86, 40), UIStyle.Small);
-        s.textStamina = UIBuild.Title(rt, "textStamina", "", new Vector2(0, -30), new Vector2(300, 60), UIStyle.Heading);
-        var bonus = UIBuild.Box(rt, "rectBonus", new Vector2(0, -110), new Vector2(280, 70), UIStyle.Primary, null, 20);
+        s.textStamina = UIBuild.Title(rt, "textStamina", "", new Vector2(0, 22), new Vector2(300, 60), UIStyle.Heading);
+        var bonus = UIBuild.Box(rt, "rectBonus", new Vector2(0, -48), new Vector2(280, 68), UIStyle.Primary, null, 20);
         bonus.RaycastTarget = false;
         s.textValue = UIBuild.Label(bonus.RectTransform, "textValue", "", new Vector2(-70, 12), new Vector2(120, 36), UIStyle.Small, UIStyle.TitleFace);
         s.textValueBonus = UIBuild.Label(bonus.RectTransform, "textValueBonus", "", new Vector2(60, 12), new Vector2(140, 36), UIStyle.Small, UIStyle.TitleFace);

@@ -18,6 +18,8 @@ public static class CampaignScene
     public const int TestSceneIndex = 902;
     public const string BossTestScene = "CampaignBossTest";
     public const int BossTestSceneIndex = 903;
+    public const string TutorialTestScene = "TutorialTest";
+    public const int TutorialTestSceneIndex = 919;
     public const float HeroX = -10f;
     /// <summary>Spawn points on the floor; the first enemy of a level takes the second.</summary>
     public static readonly float[] SpawnX = { -22f, 10f, 22f };
@@ -33,6 +35,8 @@ public static class CampaignScene
     {
         // A survival run leaves the hero's self-righting on; a campaign fight plays without it.
         PlayerLogic.bAutoGravity = false;
+        // The first fight's lesson is known before anything wakes, so the level and its enemies are the lesson's.
+        if (!BadLogic.bTryLevel && TutorialData.bStartTutorial) BadLogic.bTutorial = true;
         // The ground first: the arena limits are cast against it when the managers wake.
         float t = FightArena.ColliderThickness, halfW = ArenaLayout.HalfWidth, top = ArenaLayout.CeilingY, w = 2 * halfW + 2 * t;
         Block("Floor", new Vector2(0, ArenaLayout.FloorY - t / 2f), new Vector2(w, t));
@@ -293,6 +297,12 @@ public static class CampaignScene
     // ---- the developer scene ----
 
     /// <summary>The road of the menu's campaign button: the stored level becomes the level in play, then the fight loads.</summary>
+    public static void BuildTutorialTest(Scene scene)
+    {
+        TutorialData.ForceStart = true;
+        new GameObject("TutorialTest").AddComponent<CampaignTestStart>();
+    }
+
     public static void BuildTest(Scene scene)
     {
         new GameObject("CampaignTest").AddComponent<CampaignTestStart>();

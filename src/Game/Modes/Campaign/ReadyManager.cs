@@ -25,11 +25,21 @@ public sealed class ReadyManager : Behaviour
             BadLogic.bReady = false;
             if (!TutorialData.bStartTutorial) Templates.Instantiate(pathPrefix, rectUI);
             // In the first-fight tutorial the lesson takes IgnoreReady as its ready action.
+            else waitTutorial = true;
             return;
         }
-        if (TutorialData.bStartTutorial) return;
+        if (TutorialData.bStartTutorial) { waitTutorial = true; return; }
         BadLogic.bReady = true;
         TaskUtil.Schedule(this, IgnoreReady, IgnoreDelay);
+    }
+
+    bool waitTutorial;
+
+    protected override void Update()
+    {
+        if (!waitTutorial || TutorialManager.Instance is not { } tm) return;
+        waitTutorial = false;
+        tm.RegisterReady(IgnoreReady);
     }
 
     /// <summary>The fight opens without a countdown.</summary>

@@ -37,6 +37,8 @@ public static class GameTemplates
         (UITutorialFight.TemplatePath, UITutorialFight.Build),
         (UITutorialStar.TemplatePath, UITutorialStar.Build),
         (UITutorialUpgrade.TemplatePath, UITutorialUpgrade.Build),
+        (SubUpgrade.UpgradePath, SubUpgrade.BuildUpgrade),
+        (SubUpgrade.BuyHeroPath, SubUpgrade.BuildBuyHero),
         (UIRateUS.TemplatePath, UIRateUS.Build),
         (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes

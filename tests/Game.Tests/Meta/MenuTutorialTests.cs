@@ -156,3 +156,34 @@ public class UpgradeTutorialTests
         Assert.Null(TutorialUpgradeHero.Instance);
     }
 }
+
+[Collection("Game")]
+public class LoseTutorialTests
+{
+    [Theory]
+    [InlineData(true, "rectSubUpgrade")]
+    [InlineData(false, "rectSubBuyHero")]
+    public void The_skip_ends_the_hint_and_only_the_upgrade_form_asks_the_upgrade_scene_for_its_tutorial(bool upgrade, string overlay)
+    {
+        using var host = Boot.Game();
+        Boot.NoAds();
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+        var lose = Templates.Instantiate(UILose.TemplatePath)!.GetComponent<UILose>()!;
+        host.Frames(2);
+        Assert.Null(TutorialLoseUpgrade.Instance);  // the lose screen's hint counts as done for a player
+        lose.StartTutorial(upgrade);
+        lose.StartTutorial(upgrade);  // a second call starts no second hint
+        Assert.Single(EngineObject.FindAll<SubUpgrade>());
+        var sub = GameObject.Find(overlay)!.GetComponent<SubUpgrade>()!;
+        Assert.NotNull(TutorialLoseUpgrade.Instance);
+
+        lose.ClickUpgrade();
+        Assert.Equal(upgrade, BadLogic.bTutorialUpgrade);
+        BadLogic.bTutorialUpgrade = false;
+
+        sub.ClickSkip();
+        host.Frames(1);
+        Assert.False(sub.IsAlive());
+        Assert.Null(TutorialLoseUpgrade.Instance);
+    }
+}

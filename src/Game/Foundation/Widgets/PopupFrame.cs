@@ -90,6 +90,14 @@ public sealed class PopupFrame
         return t;
     }
 
+    /// <summary>Closes a popup through its hide clip, which calls <paramref name="done"/> at its end; a popup
+    /// without the clip goes at once.</summary>
+    public static void Hide(AnimatorPopUpScript? animation, GameObject root, Action? done)
+    {
+        if (animation.IsAlive()) animation!.hide(done);
+        else { root.SetActive(false); done?.Invoke(); }
+    }
+
     /// <summary>The round close button over the panel's top-right corner.</summary>
     public static Button CloseButton(RectTransform content, string name = "btnExit")
     {

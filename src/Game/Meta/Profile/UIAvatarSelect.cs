@@ -27,7 +27,6 @@ public sealed class UIAvatarSelect : Behaviour
         AudioUIManager.Instance?.Play("UI_Back");
         var cb = callback;
         callback = null;
-        if (anim.IsAlive()) anim!.hide(cb);
-        else { GameObject.SetActive(false); cb?.Invoke(); }
+        PopupFrame.Hide(anim, GameObject, cb);
     }
 }

@@ -98,7 +98,6 @@ public sealed class UiRegisterName : Behaviour
         AudioUIManager.Instance?.Play("UI_Back");
         var cb = callback;
         callback = null;
-        if (animPop.IsAlive()) animPop!.hide(cb);
-        else { GameObject.SetActive(false); cb?.Invoke(); }
+        PopupFrame.Hide(animPop, GameObject, cb);
     }
 }

@@ -26,7 +26,6 @@ public abstract class SettingsPopup : Behaviour
         AudioUIManager.Instance?.Play("UI_Back");
         var cb = callback;
         callback = null;
-        if (anim.IsAlive()) anim!.hide(cb);
-        else { GameObject.SetActive(false); cb?.Invoke(); }
+        PopupFrame.Hide(anim, GameObject, cb);
     }
 }

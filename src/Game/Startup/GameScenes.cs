@@ -20,6 +20,7 @@ public static class GameScenes
         [SceneName.InApp] = InAppScene.Build,
         [SceneName.Stamina] = StaminaScene.Build,
         [SceneName.Vip] = VipScene.Build,
+        [SceneName.Achievement] = AchievementScene.Build,
         [SceneName.Survival] = SurvivalScene.Build,
         [SceneName.SurvivalReady] = SurvivalReadyScene.Build,
         [SceneName.Map] = MapScene.Build,

@@ -66,14 +66,14 @@ public class MenuTests
         host.Seconds(0.4);
     }
 
-    /// <summary>The overlays still to be built; the settings, the profile, the shop and the stamina shop have theirs.</summary>
+    /// <summary>The overlays still to be built; the settings, the profile, the shop, the stamina shop and the achievements have theirs.</summary>
     public static TheoryData<string, SceneName, bool> OverlaysToCome()
     {
         var data = new TheoryData<string, SceneName, bool>();
         foreach (var row in Overlays)
         {
             var (button, scene, inPanel) = ((string)row[0], (SceneName)row[1], (bool)row[2]);
-            if (scene is not (SceneName.Setting or SceneName.StartGame or SceneName.InApp or SceneName.Stamina)) data.Add(button, scene, inPanel);
+            if (scene is not (SceneName.Setting or SceneName.StartGame or SceneName.InApp or SceneName.Stamina or SceneName.Achievement)) data.Add(button, scene, inPanel);
         }
         return data;
     }

@@ -52,7 +52,7 @@ public sealed class BoxGiftAnim : Behaviour
             t += Time.UnscaledDeltaTime;
             float k = Math.Clamp(t / OpenSeconds, 0f, 1f);
             if (box.IsAlive()) box!.LocalRotation = k < 0.6f ? MathF.Sin(k * 40f) * 6f * (1f - k) : 0f;
-            if (lid.IsAlive() && k >= 0.6f) { lid!.LocalPosition = new Vector2(0, 70 + 120 * (k - 0.6f) / 0.4f); lid.LocalRotation = 25f * (k - 0.6f) / 0.4f; }
+            if (lid.IsAlive() && k >= 0.6f) { float o = (k - 0.6f) / 0.4f; lid!.LocalPosition = new Vector2(-150 * o, 70 - 30 * o); lid.LocalRotation = 40f * o; }
             yield return null;
         }
         ShowReward();

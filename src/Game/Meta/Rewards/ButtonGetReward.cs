@@ -79,7 +79,11 @@ public sealed class ButtonGetReward : Behaviour
             if (d is null) continue;
             if (d.typeReward == TypeReward.Hero)
             {
-                if (int.TryParse(CharacterData.Smarthink(), out int h)) heroShow.SetImgShow(CharacterUI.Load(h).Spr);
+                if (int.TryParse(CharacterData.Smarthink(), out int h) && heroShow.imgShow.IsAlive())
+                {
+                    heroShow.imgShow!.GameObject.SetActive(true);
+                    RollSkin.Fit(heroShow.imgShow, CharacterUI.Load(h).Spr);
+                }
             }
             else
             {

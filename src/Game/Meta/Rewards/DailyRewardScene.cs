@@ -35,7 +35,7 @@ public static class DailyRewardScene
         badge.rectVip = vip.Transform;
         var chip = UIBuild.Box(vip.RectTransform, "chip", new Vector2(70, 0), new Vector2(110, 70), UIStyle.Coin, new Vector2(0, 0.5f), 20);
         badge.imgVip = UIBuild.Label(chip.RectTransform, "imgVip", "VIP1", Vector2.Zero, new Vector2(100, 60), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.TextDark);
-        badge.textSub = UIBuild.Label(vip.RectTransform, "textSub", "", new Vector2(145, 0), new Vector2(400, 90), UIStyle.Small, UIStyle.BodyFace,
+        badge.textSub = UIBuild.Label(vip.RectTransform, "textSub", "", new Vector2(200, 0), new Vector2(340, 90), UIStyle.Small, UIStyle.BodyFace,
             TextAnchor.MiddleLeft, UIStyle.TextMuted, new Vector2(0, 0.5f));
         badge.textSub.RectTransform.Pivot = new Vector2(0, 0.5f);
         badge.textSub.ShrinkToFit = true;

@@ -18,7 +18,15 @@ public sealed class RollSkin : Behaviour
             return;
         }
         var ui = CharacterUI.Load(n);
-        if (imgPreview.IsAlive()) imgPreview!.SetSprite(ui.Spr);
+        if (imgPreview.IsAlive()) Fit(imgPreview!, ui.Spr);
         if (textSub.IsAlive()) textSub!.Text = ui.Name;
+    }
+
+    /// <summary>Shows the hero in the box the preview gave it (the display record carries a full-screen size).</summary>
+    public static void Fit(HeroFigure figure, HeroSprite spr)
+    {
+        var size = figure.RectTransform.SizeDelta;
+        figure.SetSprite(spr);
+        figure.RectTransform.SizeDelta = size;
     }
 }

@@ -41,7 +41,7 @@ public sealed class UILevelReward : Behaviour
         rectHero?.GameObject.SetActive(true);
         rectPlus?.GameObject.SetActive(true);
         var n = idHero.StartsWith('C') ? idHero[1..] : idHero;
-        if (imgHero.IsAlive() && int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)) imgHero!.SetSprite(CharacterUI.Load(h).Spr);
+        if (imgHero.IsAlive() && int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)) RollSkin.Fit(imgHero!, CharacterUI.Load(h).Spr);
     }
 
     public void Show()

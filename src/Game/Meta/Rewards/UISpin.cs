@@ -64,9 +64,11 @@ public sealed class UISpin : Behaviour
         var control = circle.GameObject.AddComponent<SpinControl>();
         control.Circle = circle;
         manager.spinControl = control;
+        // The sectors go first, so no sector paints over a neighbour's prize.
+        var sectors = UIBuild.Node(circle, "sectors", Vector2.Zero, new Vector2(2 * Radius, 2 * Radius));
         var rects = UIBuild.Node(circle, "tRects", Vector2.Zero, new Vector2(2 * Radius, 2 * Radius));
         var layout = rects.GameObject.AddComponent<CircleGift>();
-        for (int i = 0; i < 6; i++) manager.spinGifts[i] = Slot(rects, i);
+        for (int i = 0; i < 6; i++) manager.spinGifts[i] = Slot(rects, sectors, i);
         layout.Layout();
         var hub = UIBuild.Box(holder, "hub", Vector2.Zero, new Vector2(110, 110), UIStyle.Coin);
         hub.Shape = ImageShape.Circle; hub.OutlineColor = UIStyle.Ink; hub.OutlineWidth = 6f;
@@ -83,8 +85,8 @@ public sealed class UISpin : Behaviour
         var video = UIBuild.Button(paid, "btnVideo", "FREE SPIN", new Vector2(0, -110), new Vector2(440, 140), UIStyle.SuccessButton, UIIcons.Video);
         UIButton.BuildVeil(video.RectTransform);
         manager.btnVideo = video.GameObject.AddComponent<UIButton>();
-        var count = UIBuild.Label(paid, "caption", "VIDEOS LEFT TODAY:", new Vector2(-40, -210), new Vector2(360, 50), UIStyle.Small, UIStyle.BodyFace, TextAnchor.MiddleRight, UIStyle.TextMuted);
-        manager.textCountVideo = UIBuild.Label(paid, "textCountVideo", "3", new Vector2(170, -210), new Vector2(80, 50), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.Text);
+        var count = UIBuild.Label(paid, "caption", "VIDEOS LEFT TODAY:", new Vector2(-60, -210), new Vector2(360, 50), UIStyle.Small, UIStyle.BodyFace, TextAnchor.MiddleRight, UIStyle.TextMuted);
+        manager.textCountVideo = UIBuild.Label(paid, "textCountVideo", "3", new Vector2(160, -210), new Vector2(60, 50), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.Text);
         _ = count;
 
         var free = UIBuild.Node(c, "free", new Vector2(430, -60), new Vector2(480, 460));
@@ -105,20 +107,22 @@ public sealed class UISpin : Behaviour
     }
 
     /// <summary>Slot i: a sector of the wheel with the reward preview near the rim, on a child turned to the slot's angle.</summary>
-    static SpinGift Slot(RectTransform rects, int i)
+    static SpinGift Slot(RectTransform rects, RectTransform sectors, int i)
     {
         var node = UIBuild.Node(rects, "slot" + RewardAmount.Text(i), Vector2.Zero, new Vector2(2 * Radius, 2 * Radius));
-        var sector = UIBuild.Box(node, "sector", Vector2.Zero, new Vector2(2 * Radius, 2 * Radius), SectorColors[i]);
+        var back = UIBuild.Node(sectors, "sector" + RewardAmount.Text(i), Vector2.Zero, new Vector2(2 * Radius, 2 * Radius));
+        back.LocalRotation = CircleGift.Angle(i);
+        var sector = UIBuild.Box(back, "sector", Vector2.Zero, new Vector2(2 * Radius, 2 * Radius), SectorColors[i]);
         sector.Shape = ImageShape.Circle;
         sector.Type = ImageType.Filled;
         sector.FillMethod = FillMethod.Radial360;
         sector.FillAmount = 1f / 6f;
         sector.RaycastTarget = false;
         // The fill sweeps clockwise from the top; turning it back half a sector centres it on the slot.
-        sector.RectTransform.LocalRotation = 30f;
-        var divider = UIBuild.Box(node, "divider", new Vector2(0, 0), new Vector2(6, Radius), UIStyle.Ink.WithAlpha(0.6f));
+        sector.RectTransform.LocalRotation = -30f;
+        var divider = UIBuild.Box(back, "divider", new Vector2(0, 0), new Vector2(6, Radius), UIStyle.Ink.WithAlpha(0.6f));
         divider.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        divider.RectTransform.LocalRotation = 30f;
+        divider.RectTransform.LocalRotation = -30f;
         divider.RaycastTarget = false;
         var pos = UIBuild.Node(node, "pos", new Vector2(0, Radius * 0.6f), new Vector2(180, 180));
         var gift = node.GameObject.AddComponent<SpinGift>();

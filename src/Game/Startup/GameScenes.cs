@@ -21,6 +21,7 @@ public static class GameScenes
         [SceneName.Stamina] = StaminaScene.Build,
         [SceneName.Vip] = VipScene.Build,
         [SceneName.Achievement] = AchievementScene.Build,
+        [SceneName.FlashSale] = FlashSaleScene.Build,
         [SceneName.Survival] = SurvivalScene.Build,
         [SceneName.SurvivalReady] = SurvivalReadyScene.Build,
         [SceneName.Map] = MapScene.Build,

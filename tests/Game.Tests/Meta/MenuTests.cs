@@ -73,7 +73,7 @@ public class MenuTests
         foreach (var row in Overlays)
         {
             var (button, scene, inPanel) = ((string)row[0], (SceneName)row[1], (bool)row[2]);
-            if (scene is not (SceneName.Setting or SceneName.StartGame or SceneName.InApp or SceneName.Stamina or SceneName.Achievement)) data.Add(button, scene, inPanel);
+            if (scene is not (SceneName.Setting or SceneName.StartGame or SceneName.InApp or SceneName.Stamina or SceneName.Achievement or SceneName.FlashSale)) data.Add(button, scene, inPanel);
         }
         return data;
     }

@@ -136,6 +136,11 @@ public static class MenuScene
         vip.textRank = UIBuild.Label(badge.RectTransform, "textRank", "", new Vector2(30, 0), new Vector2(140, 60), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.Coin);
         var open = badge.GameObject.AddComponent<Button>();
         open.TargetGraphic = badge;
+        // The seasonal sale's button, under the VIP badge.
+        var noel = UIBuild.Button(hud, "btnNoel", "SALE", new Vector2(150, -340), new Vector2(220, 80), UIStyle.DangerButton, UIIcons.Star, new Vector2(0, 1));
+        var sale = noel.GameObject.AddComponent<FlashSaleChecking>();
+        sale.btnNoel = noel;
+        sale.rectActive = noel.RectTransform.Find("Gloss");
         var hook = hud.GameObject.AddComponent<UserVipManager>();
         hook.uIUserVip = vip;
         hook.rectHUD = hud;

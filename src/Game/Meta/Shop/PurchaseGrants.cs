@@ -14,13 +14,19 @@ public static class PurchaseGrants
     {
         if (string.IsNullOrEmpty(payload)) return;
         int cut = payload.LastIndexOf('_');
-        if (cut > 0 && int.TryParse(payload.AsSpan(cut + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int pack)
-            && payload[..cut] == InAppManager.keyPrefix)
+        int pack = -1;
+        bool numbered = cut > 0 && int.TryParse(payload.AsSpan(cut + 1), NumberStyles.None, CultureInfo.InvariantCulture, out pack);
+        if (numbered && payload[..cut] == InAppManager.keyPrefix)
         {
             InAppManager.GrantPack(pack);
             return;
         }
-        // The remove-ads pack and the flash sale's packs grant what every purchase grants.
+        if (numbered && payload[..cut] == FlashSaleCantro.PayloadPrefix && (pack == 0 || pack == 1))
+        {
+            FlashSaleCantro.Grant(pack);
+            return;
+        }
+        // The remove-ads pack grants what every purchase grants.
         Log.Info("Purchase " + payload + " grants no more than the ads removed.");
     }
 }

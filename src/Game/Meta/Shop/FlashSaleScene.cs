@@ -1,0 +1,47 @@
+using System.Numerics;
+using Ragfight.Engine;
+using Ragfight.Engine.UI;
+
+namespace Ragfight;
+
+/// <summary>The overlay scene <c>FlashSale</c>: two gem packs under a festive banner and the countdown.</summary>
+public static class FlashSaleScene
+{
+    public static void Build(Scene scene)
+    {
+        var frame = PopupFrame.Build("FlashSale", new Vector2(1300, 820), new Vector2(0, -20), CanvasOrder.Overlay, startHidden: true);
+        var c = frame.Content;
+        var ctl = frame.GameObject.AddComponent<FlashSaleCantro>();
+        ctl.uiFlashSale = frame.Animation;
+        var band = UIBuild.Box(c, "ribbon", new Vector2(0, 40), new Vector2(700, 120), UIStyle.Danger, new Vector2(0.5f, 1f), 40);
+        band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f; band.RaycastTarget = false;
+        UIBuild.Title(band.RectTransform, "title", "FLASH SALE", new Vector2(0, 4), new Vector2(660, 110), 72f);
+        for (int i = 0; i < 7; i++) UIBuild.Icon(c, "star" + i, UIIcons.Star, new Vector2(-540 + i * 180, -110 - (i % 2) * 30), 50 + (i % 3) * 14);
+        UIBuild.Label(c, "ends", "ENDS IN", new Vector2(-110, -180), new Vector2(200, 50), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleRight, UIStyle.TextMuted, new Vector2(0.5f, 1f));
+        ctl.textDealine = UIBuild.Title(c, "textDealine", "03:00:00", new Vector2(90, -180), new Vector2(260, 60), UIStyle.Heading, TextAnchor.MiddleLeft, new Vector2(0.5f, 1f));
+        ctl.textDealine.Color = UIStyle.Coin;
+        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, UIStyle.DangerButton, new Vector2(1, 1));
+        exit.RectTransform.Pivot = new Vector2(0.5f);
+        ctl.btnExit = exit;
+        ctl.btnPackI = Pack(c, "PackI", "PACK I", new Vector2(-290, -60), "+" + TaskUtil.Convert(FlashSaleCantro.PackIGems), null, FlashSaleCantro.PackIProduct);
+        ctl.btnPackII = Pack(c, "PackII", "PACK II", new Vector2(290, -60), "+" + TaskUtil.Convert(FlashSaleCantro.PackIIGems),
+            "+" + TaskUtil.Convert(FlashSaleCantro.PackIICoins), FlashSaleCantro.PackIIProduct);
+        frame.GameObject.SetActive(true);
+    }
+
+    static Button Pack(RectTransform parent, string name, string title, Vector2 at, string gems, string? coins, int product)
+    {
+        var card = UIBuild.Panel(parent, name, at, new Vector2(500, 420), UIStyle.CardStyle);
+        var rt = card.RectTransform;
+        UIBuild.Title(rt, "title", title, new Vector2(0, 160), new Vector2(460, 60), UIStyle.Body);
+        UIBuild.Icon(rt, "gem", GameIcons.Gem, new Vector2(coins is null ? 0 : -110, 50), 120);
+        UIBuild.Title(rt, "gems", gems, new Vector2(coins is null ? 0 : -110, -40), new Vector2(220, 50), UIStyle.Body).Color = UIStyle.Gem;
+        if (coins is not null)
+        {
+            UIBuild.Icon(rt, "coin", GameIcons.Coin, new Vector2(110, 50), 110);
+            UIBuild.Title(rt, "coins", coins, new Vector2(110, -40), new Vector2(220, 50), UIStyle.Body).Color = UIStyle.Coin;
+        }
+        var price = StoreCatalog.Load().Find(Purchaser.idPrefix + product)?.price ?? "";
+        return UIBuild.Button(rt, "btnBuy", price + " $", new Vector2(0, 60), new Vector2(300, 96), UIStyle.SuccessButton, anchor: new Vector2(0.5f, 0f));
+    }
+}

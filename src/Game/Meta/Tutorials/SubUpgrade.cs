@@ -34,11 +34,11 @@ public sealed class SubUpgrade : Behaviour
         root.Stretch();
         UIBuild.Dim(root, "bg");
         var ui = root.GameObject.AddComponent<SubUpgrade>();
-        var bubble = UIBuild.Box(root, "rect", at, new Vector2(700, 120), UIStyle.Coin, null, 36);
+        var bubble = UIBuild.Box(root, "rect", at, new Vector2(700, 120), UIStyle.Coin, anchor: null, radius: 36);
         bubble.OutlineColor = UIStyle.Ink;
         bubble.OutlineWidth = 6f;
         bubble.RaycastTarget = false;
-        UIBuild.Label(bubble.RectTransform, "text", text, Vector2.Zero, new Vector2(660, 100), UIStyle.Caption + 6, UIStyle.TitleFace, color: UIStyle.TextDark);
+        UIBuild.Label(bubble.RectTransform, "text", text, Vector2.Zero, new Vector2(660, 100), fontSize: UIStyle.Caption + 6, face: UIStyle.TitleFace, color: UIStyle.TextDark);
         ui.btnSkip = UIBuild.Button(root, "btnSkip", "SKIP", new Vector2(0, 300), new Vector2(240, 90), style: UIStyle.SecondaryButton);
         return root.GameObject;
     }

@@ -37,6 +37,9 @@ public static class GameTemplates
         (UIUnlockMode.TemplatePath, UIUnlockMode.Build),
         (UITutorialFight.TemplatePath, UITutorialFight.Build),
         (UITutorialStar.TemplatePath, UITutorialStar.Build),
+        (UITutorialUpgrade.TemplatePath, UITutorialUpgrade.Build),
+        (SubUpgrade.UpgradePath, SubUpgrade.BuildUpgrade),
+        (SubUpgrade.BuyHeroPath, SubUpgrade.BuildBuyHero),
         (UIRateUS.TemplatePath, UIRateUS.Build),
         (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes

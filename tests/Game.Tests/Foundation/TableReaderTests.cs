@@ -24,7 +24,7 @@ public class TableReaderTests
     public void Each_policy_handles_the_bad_line_as_it_says_and_names_its_line(BadLine policy, bool blankIsRow, string? rows, string logged)
     {
         using var host = new TestHost();
-        var got = TableReader.Read<int>(new TableSpec("T", policy, blankIsRow), Text, Number);
+        var got = TableReader.Read<int>(new TableFormat("T", policy, blankIsRow), Text, Number);
         Assert.Equal(rows, got is null ? null : string.Join(" ", got));
         Assert.True(host.Log.Contains(logged, LogLevel.Error));
     }
@@ -33,7 +33,7 @@ public class TableReaderTests
     public void Only_the_picked_lines_are_read_and_reading_ends_at_the_maximum()
     {
         using var host = new TestHost();
-        var got = TableReader.Read<int>(new TableSpec("T", BadLine.StopReading), "1\nx\n3\n5\n7", Number, where: r => r[0] != "x", max: 2);
+        var got = TableReader.Read<int>(new TableFormat("T", BadLine.StopReading), "1\nx\n3\n5\n7", Number, where: r => r[0] != "x", max: 2);
         Assert.Equal(new[] { 1, 3 }, got);
         Assert.Equal(0, host.Log.Count(LogLevel.Error));
     }

@@ -96,3 +96,94 @@ public class StarTutorialTests
         Assert.Same(next, TutorialStar.Instance);
     }
 }
+
+[Collection("Game")]
+public class UpgradeTutorialTests
+{
+    [Fact]
+    public void The_upgrade_scene_asked_for_it_runs_a_gold_then_a_gem_upgrade_then_ends_and_a_destroyed_controller_reads_as_none()
+    {
+        using var host = Boot.Game();
+        Boot.NoAds();
+        TaskUtil.SetInt("COIN", 100000);
+        TaskUtil.SetInt("GEM", 1000);
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+        host.Seconds(1);
+        CharacterData.IFocusCharId = 1;
+        BadLogic.bTutorialUpgrade = true;
+        MenuManager.Instance!.ClickUpgrade();
+        Assert.True(host.RunUntil(() => GameObject.Find("UITutorialUpgrade") is not null, 5));
+        Assert.False(BadLogic.bTutorialUpgrade);
+        var ui = GameObject.Find("UITutorialUpgrade")!.GetComponent<UITutorialUpgrade>()!;
+        var controller = TutorialUpgradeHero.Instance!;
+        host.Frames(1);
+        bool[] Shown() => ui.rects.Select(r => r.GameObject.ActiveSelf).ToArray();
+        Assert.Equal(new[] { true, false, false }, Shown());
+        int coins = CoinManager.Instance!.coin, gems = CoinManager.Instance.Gem;
+
+        ui.Click();
+        Assert.Equal(1, CharacterData.CharacterLevel("C1", UPGRADE_TYPE.ATK));
+        Assert.True(CoinManager.Instance.coin < coins);
+        Assert.Equal(gems, CoinManager.Instance.Gem);
+        Assert.Equal(new[] { false, true, false }, Shown());
+
+        ui.Click();
+        Assert.Equal(2, CharacterData.CharacterLevel("C1", UPGRADE_TYPE.ATK));
+        Assert.True(CoinManager.Instance.Gem < gems);
+        Assert.Equal(new[] { false, false, true }, Shown());
+
+        ui.Click();
+        host.Frames(1);
+        Assert.False(ui.IsAlive());
+        Assert.Equal(2, CharacterData.CharacterLevel("C1", UPGRADE_TYPE.ATK));
+        Assert.Same(controller, TutorialUpgradeHero.Instance);
+        EngineObject.Destroy(controller);
+        host.Frames(1);
+        Assert.Null(TutorialUpgradeHero.Instance);
+    }
+
+    [Fact]
+    public void Without_the_request_the_upgrade_scene_shows_no_tutorial()
+    {
+        using var host = Boot.Game();
+        Boot.NoAds();
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+        host.Seconds(1);
+        MenuManager.Instance!.ClickUpgrade();
+        Assert.True(host.RunUntil(() => Boot.Loaded("Upgrade"), 5));
+        host.Seconds(1);
+        Assert.Null(GameObject.Find("UITutorialUpgrade"));
+        Assert.Null(TutorialUpgradeHero.Instance);
+    }
+}
+
+[Collection("Game")]
+public class LoseTutorialTests
+{
+    [Theory]
+    [InlineData(true, "rectSubUpgrade")]
+    [InlineData(false, "rectSubBuyHero")]
+    public void The_skip_ends_the_hint_and_only_the_upgrade_form_asks_the_upgrade_scene_for_its_tutorial(bool upgrade, string overlay)
+    {
+        using var host = Boot.Game();
+        Boot.NoAds();
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+        var lose = Templates.Instantiate(UILose.TemplatePath)!.GetComponent<UILose>()!;
+        host.Frames(2);
+        Assert.Null(TutorialLoseUpgrade.Instance);  // the lose screen's hint counts as done for a player
+        lose.StartTutorial(upgrade);
+        lose.StartTutorial(upgrade);  // a second call starts no second hint
+        Assert.Single(EngineObject.FindAll<SubUpgrade>());
+        var sub = GameObject.Find(overlay)!.GetComponent<SubUpgrade>()!;
+        Assert.NotNull(TutorialLoseUpgrade.Instance);
+
+        lose.ClickUpgrade();
+        Assert.Equal(upgrade, BadLogic.bTutorialUpgrade);
+        BadLogic.bTutorialUpgrade = false;
+
+        sub.ClickSkip();
+        host.Frames(1);
+        Assert.False(sub.IsAlive());
+        Assert.Null(TutorialLoseUpgrade.Instance);
+    }
+}

@@ -15,7 +15,7 @@ public static class PanelTutorial
         UIBuild.Dim(root).RaycastTarget = false;
         var hint = UIBuild.Panel(root, "hint", new Vector2(0, 120), new Vector2(900, 170));
         UIBuild.Label(hint.RectTransform, "textHint", "Tap the button to strike the last hit!", Vector2.Zero, new Vector2(860, 150),
-            UIStyle.Heading, UIStyle.TitleFace);
+            fontSize: UIStyle.Heading, face: UIStyle.TitleFace);
         return root.GameObject;
     }
 }

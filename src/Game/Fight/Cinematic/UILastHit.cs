@@ -58,7 +58,7 @@ public sealed class UILastHit : Behaviour
         var posR = UIBuild.Node(root, "posLeft", new Vector2(260, 240), new Vector2(10, 10), new Vector2(0, 0));
         ui.rectsPos[0] = posL;
         ui.rectsPos[1] = posR;
-        var btn = UIBuild.IconButton(root, "btnLastHit", GameIcons.Sword, new Vector2(-260, 240), 220, UIStyle.PrimaryButton, new Vector2(1, 0));
+        var btn = UIBuild.IconButton(root, "btnLastHit", GameIcons.Sword, new Vector2(-260, 240), 220, style: UIStyle.PrimaryButton, anchor: new Vector2(1, 0));
         ui.rectbtn = btn.RectTransform;
         var ring = UIBuild.Box(btn.RectTransform, "imgCooldown", Vector2.Zero, new Vector2(250, 250), UIStyle.Highlight);
         ring.Shape = ImageShape.Circle;

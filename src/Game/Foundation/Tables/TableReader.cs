@@ -12,7 +12,7 @@ namespace Ragfight;
 public static class TableReader
 {
     /// <summary>The table's rows read from its resource; a missing table is logged and gives none.</summary>
-    public static List<T> Load<T>(TableSpec table, RowReader<T> read)
+    public static List<T> Load<T>(TableFormat table, RowReader<T> read)
     {
         var text = Resources.LoadText(table.Path);
         if (text is null)
@@ -28,7 +28,7 @@ public static class TableReader
     /// one level), the others are passed over unread; reading ends after <paramref name="max"/> rows. Null when the
     /// table is refused. <paramref name="name"/> names the table in the log when it is not the resource path.
     /// </summary>
-    public static List<T>? Read<T>(TableSpec table, string text, RowReader<T> read, Func<TableRow, bool>? where = null,
+    public static List<T>? Read<T>(TableFormat table, string text, RowReader<T> read, Func<TableRow, bool>? where = null,
         int max = int.MaxValue, string? name = null)
     {
         var rows = new List<T>();
@@ -64,7 +64,7 @@ public static class TableReader
     }
 
     /// <summary>The first line of a lookup table that <paramref name="match"/> picks (its key field), or null.</summary>
-    public static TableRow? Find(TableSpec table, string text, Func<TableRow, bool> match)
+    public static TableRow? Find(TableFormat table, string text, Func<TableRow, bool> match)
     {
         foreach (var row in Resources.ParseRows(text, table.Separator))
             if (match(row)) return row;

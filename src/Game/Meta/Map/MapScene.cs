@@ -40,7 +40,7 @@ public static class MapScene
         manager.rect = page;
 
         var ui = page.GameObject.AddComponent<MapUI>();
-        ui.btnBack = Wrap(UIBuild.IconButton(page, "btnBack", UIIcons.Back, new Vector2(80, -76), 110, UIStyle.NeutralButton, TopLeft));
+        ui.btnBack = Wrap(UIBuild.IconButton(page, "btnBack", UIIcons.Back, new Vector2(80, -76), 110, style: UIStyle.NeutralButton, anchor: TopLeft));
         var gem = UpdateCoin.Build(page, "Gem", TypePurchase.Gem, new Vector2(-60, -50), 280, "btnGem", TopRight);
         ui.btnGem = Wrap(gem.Transform.Find("btnGem")!.GameObject.GetComponent<Button>()!);
         var coin = UpdateCoin.Build(page, "Coin", TypePurchase.Coin, new Vector2(-360, -50), 320, "btnGold", TopRight);
@@ -50,8 +50,8 @@ public static class MapScene
         levelUI.titleMap = UIBuild.Title(page, "titleMap", "", new Vector2(0, -34), new Vector2(900, 96), UIStyle.Title - 8, anchor: Top);
         levelUI.titleMap.ShrinkToFit = true;
         // The arrows flank the level grid (a control's position is its edge on the side of its anchor).
-        levelUI.btnPrev = UIBuild.IconButton(page, "btnPrev", UIIcons.Back, new Vector2(510, -70), 100, UIStyle.SecondaryButton, new Vector2(0, 0.5f));
-        var next = UIBuild.IconButton(page, "btnNext", UIIcons.Play, new Vector2(-40, -70), 100, UIStyle.SecondaryButton, new Vector2(1, 0.5f));
+        levelUI.btnPrev = UIBuild.IconButton(page, "btnPrev", UIIcons.Back, new Vector2(510, -70), 100, style: UIStyle.SecondaryButton, anchor: new Vector2(0, 0.5f));
+        var next = UIBuild.IconButton(page, "btnNext", UIIcons.Play, new Vector2(-40, -70), 100, style: UIStyle.SecondaryButton, anchor: new Vector2(1, 0.5f));
         levelUI.btnNext = next;
 
         ModeRow(page);
@@ -81,12 +81,12 @@ public static class MapScene
         var holder = UIBuild.Fill(root, "TutorialLevel");
         holder.GameObject.AddComponent<TutorialLevel>();
         var ui = holder.GameObject.AddComponent<UITutorialLevel>();
-        var pick = UIBuild.Box(holder, "step0", new Vector2(250, 330), new Vector2(640, 110), UIStyle.Coin, null, 34);
+        var pick = UIBuild.Box(holder, "step0", new Vector2(250, 330), new Vector2(640, 110), UIStyle.Coin, anchor: null, radius: 34);
         pick.RaycastTarget = false;
-        UIBuild.Label(pick.RectTransform, "text", "PICK YOUR FIRST LEVEL", Vector2.Zero, new Vector2(600, 90), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.TextDark);
-        var fight = UIBuild.Box(holder, "step1", new Vector2(250, -380), new Vector2(640, 110), UIStyle.Coin, null, 34);
+        UIBuild.Label(pick.RectTransform, "text", "PICK YOUR FIRST LEVEL", Vector2.Zero, new Vector2(600, 90), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace, color: UIStyle.TextDark);
+        var fight = UIBuild.Box(holder, "step1", new Vector2(250, -380), new Vector2(640, 110), UIStyle.Coin, anchor: null, radius: 34);
         fight.RaycastTarget = false;
-        UIBuild.Label(fight.RectTransform, "text", "NOW PRESS FIGHT", Vector2.Zero, new Vector2(600, 90), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.TextDark);
+        UIBuild.Label(fight.RectTransform, "text", "NOW PRESS FIGHT", Vector2.Zero, new Vector2(600, 90), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace, color: UIStyle.TextDark);
         ui.steps = [pick.Transform, fight.Transform];
         ui.btnSkip = Wrap(UIBuild.Button(holder, "btnSkip", "SKIP", new Vector2(0, 40), new Vector2(240, 90), UIStyle.NeutralButton, anchor: Bottom));
     }
@@ -132,10 +132,10 @@ public static class MapScene
             // The chosen mode cannot be pressed but keeps its colour; a locked one shows its lock instead.
             b.DisabledGrayscale = 0f;
             b.DisabledColor = Color.White;
-            var l = UIBuild.Label(plate, "text", caption, Vector2.Zero, new Vector2(290, 70), UIStyle.Caption, UIStyle.TitleFace);
+            var l = UIBuild.Label(plate, "text", caption, Vector2.Zero, new Vector2(290, 70), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
             l.OutlineColor = UIStyle.Ink;
             l.OutlineWidth = 3f;
-            var lockMark = UIBuild.Box(plate, "rectLock", Vector2.Zero, new Vector2(310, 88), new Color(0.05f, 0.06f, 0.1f, 0.6f), null, 12);
+            var lockMark = UIBuild.Box(plate, "rectLock", Vector2.Zero, new Vector2(310, 88), new Color(0.05f, 0.06f, 0.1f, 0.6f), anchor: null, radius: 12);
             lockMark.RaycastTarget = false;
             UIBuild.Icon(lockMark.RectTransform, "icon", UIIcons.Lock, new Vector2(-118, 0), 48);
             var m = plate.GameObject.AddComponent<ButtonMode>();
@@ -160,7 +160,7 @@ public static class MapScene
         var img = UIBuild.Node(f, "imgPreviewMap", new Vector2(0, 60), new Vector2(400, 400)).GameObject.AddComponent<Image>();
         img.PreserveAspect = true;
         img.RaycastTarget = false;
-        UIBuild.Label(f, "hint", "PICK A LEVEL", new Vector2(0, 40), new Vector2(400, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted,
+        UIBuild.Label(f, "hint", "PICK A LEVEL", new Vector2(0, 40), new Vector2(400, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted,
             anchor: Bottom);
         return img;
     }
@@ -202,7 +202,7 @@ public static class MapScene
         focus.RaycastTarget = false;
         var disc = UIBuild.Node(node, "imgLevel", new Vector2(0, 14), new Vector2(140, 140)).GameObject.AddComponent<Image>();
         disc.RaycastTarget = false;
-        var title = UIBuild.Label(disc.RectTransform, "textTitle", "", new Vector2(0, 4), new Vector2(130, 60), UIStyle.Caption + 2, UIStyle.TitleFace);
+        var title = UIBuild.Label(disc.RectTransform, "textTitle", "", new Vector2(0, 4), new Vector2(130, 60), fontSize: UIStyle.Caption + 2, face: UIStyle.TitleFace);
         title.ShrinkToFit = true;
         title.OutlineColor = UIStyle.Ink;
         title.OutlineWidth = 4f;
@@ -231,18 +231,18 @@ public static class MapScene
         var node = UIBuild.Node(row, Name(level), at, new Vector2(180, 180));
         var hit = node.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
-        var focus = UIBuild.Box(node, "rectFocus", new Vector2(0, 14), new Vector2(170, 170), new Color(1f, 0.8f, 0.2f, 0.22f), null, 34);
+        var focus = UIBuild.Box(node, "rectFocus", new Vector2(0, 14), new Vector2(170, 170), new Color(1f, 0.8f, 0.2f, 0.22f), anchor: null, radius: 34);
         focus.OutlineColor = UIStyle.Coin;
         focus.OutlineWidth = 8f;
         focus.RaycastTarget = false;
         var nap = Chest(node, "rectNap", UIStyle.Secondary, UIStyle.SecondaryLip);
         var light = Chest(node, "rectLight", UIStyle.Coin, UIStyle.CoinDark);
-        var lightFocus = UIBuild.Box(node, "rectLightFocus", new Vector2(0, 14), new Vector2(150, 150), new Color(1f, 0.85f, 0.3f, 0.18f), null, 30);
+        var lightFocus = UIBuild.Box(node, "rectLightFocus", new Vector2(0, 14), new Vector2(150, 150), new Color(1f, 0.85f, 0.3f, 0.18f), anchor: null, radius: 30);
         lightFocus.RaycastTarget = false;
-        var title = UIBuild.Label(node, "textTitle", "", new Vector2(0, -66), new Vector2(160, 44), UIStyle.Caption, UIStyle.TitleFace);
+        var title = UIBuild.Label(node, "textTitle", "", new Vector2(0, -66), new Vector2(160, 44), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
         title.OutlineColor = UIStyle.Ink;
         title.OutlineWidth = 3f;
-        var lockMark = UIBuild.Box(node, "rectLock", new Vector2(0, 14), new Vector2(140, 140), new Color(0.08f, 0.09f, 0.14f, 0.7f), null, 30);
+        var lockMark = UIBuild.Box(node, "rectLock", new Vector2(0, 14), new Vector2(140, 140), new Color(0.08f, 0.09f, 0.14f, 0.7f), anchor: null, radius: 30);
         lockMark.RaycastTarget = false;
         UIBuild.Icon(lockMark.RectTransform, "icon", UIIcons.Lock, Vector2.Zero, 60);
         var btn = node.GameObject.AddComponent<Button>();
@@ -261,17 +261,17 @@ public static class MapScene
     /// <summary>A reward box: body, lid and band.</summary>
     static Transform Chest(RectTransform parent, string name, Color body, Color lip)
     {
-        var box = UIBuild.Box(parent, name, new Vector2(0, 4), new Vector2(128, 92), body, null, 16);
+        var box = UIBuild.Box(parent, name, new Vector2(0, 4), new Vector2(128, 92), body, anchor: null, radius: 16);
         box.OutlineColor = UIStyle.Ink;
         box.OutlineWidth = 5f;
         box.ShadowColor = lip;
         box.ShadowOffset = new Vector2(0, -8);
         box.RaycastTarget = false;
-        var lid = UIBuild.Box(box.RectTransform, "lid", new Vector2(0, 40), new Vector2(144, 40), lip, null, 12);
+        var lid = UIBuild.Box(box.RectTransform, "lid", new Vector2(0, 40), new Vector2(144, 40), lip, anchor: null, radius: 12);
         lid.OutlineColor = UIStyle.Ink;
         lid.OutlineWidth = 5f;
         lid.RaycastTarget = false;
-        var band = UIBuild.Box(box.RectTransform, "band", new Vector2(0, 10), new Vector2(26, 110), UIStyle.Ink, null, 6);
+        var band = UIBuild.Box(box.RectTransform, "band", new Vector2(0, 10), new Vector2(26, 110), UIStyle.Ink, anchor: null, radius: 6);
         band.RaycastTarget = false;
         return box.Transform;
     }
@@ -292,33 +292,33 @@ public static class MapScene
         ui.textNameMap = PopupFrame.Ribbon(c, "", 1240, UIStyle.Primary, UIStyle.PrimaryLip);
         ui.textNameMap.ShrinkToFit = true;
         // Left: the level, the map's picture and subtitle, the stamina. Right: the four boosts.
-        ui.textLevel = UIBuild.Label(c, "textLevel", "", new Vector2(-330, 262), new Vector2(480, 56), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.Coin);
+        ui.textLevel = UIBuild.Label(c, "textLevel", "", new Vector2(-330, 262), new Vector2(480, 56), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace, color: UIStyle.Coin);
         ui.textLevel.ShrinkToFit = true;
         var img = UIBuild.Panel(c, "rectImg", new Vector2(-330, 90), new Vector2(460, 280), UIStyle.InsetStyle);
         var prev = UIBuild.Node(img.RectTransform, "imgPreviewMap", Vector2.Zero, new Vector2(430, 250)).GameObject.AddComponent<Image>();
         prev.RaycastTarget = false;
         ui.imgPreviewMap = prev;
         ui.rectImg = img.Transform;
-        ui.textSubMap = UIBuild.Label(c, "textSubMap", "", new Vector2(-330, -82), new Vector2(460, 50), UIStyle.Small + 4, UIStyle.BodyFace, color: UIStyle.TextMuted);
+        ui.textSubMap = UIBuild.Label(c, "textSubMap", "", new Vector2(-330, -82), new Vector2(460, 50), fontSize: UIStyle.Small + 4, face: UIStyle.BodyFace, color: UIStyle.TextMuted);
         ui.textSubMap.ShrinkToFit = true;
         var stamina = UIBuild.Panel(c, "stamina", new Vector2(-330, -150), new Vector2(300, 70), UIStyle.InsetStyle);
         UIBuild.Icon(stamina.RectTransform, "icon", UIIcons.Heart, new Vector2(-110, 0), 48, UIStyle.Danger);
-        ui.textCurrentStamina = UIBuild.Label(stamina.RectTransform, "textCurrentStamina", "0", new Vector2(20, 0), new Vector2(200, 60), UIStyle.Body, UIStyle.TitleFace);
+        ui.textCurrentStamina = UIBuild.Label(stamina.RectTransform, "textCurrentStamina", "0", new Vector2(20, 0), new Vector2(200, 60), fontSize: UIStyle.Body, face: UIStyle.TitleFace);
 
-        UIBuild.Label(c, "boostTitle", "ONE-FIGHT BOOSTS  +15 %", new Vector2(260, 262), new Vector2(560, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        UIBuild.Label(c, "boostTitle", "ONE-FIGHT BOOSTS  +15 %", new Vector2(260, 262), new Vector2(560, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         for (int i = 0; i < Boosts.Length; i++)
         {
             var at = new Vector2(120 + (i % 2) * 280, 120 - (i / 2) * 215);
             Boost(c, Boosts[i], at);
         }
 
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, TopRight);
+        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: TopRight);
         exit.RectTransform.Pivot = new Vector2(0.5f);
         ui.btnExit = Wrap(exit);
-        var video = UIBuild.Button(c, "btnVideo", "FREE", new Vector2(-270, 60), new Vector2(380, 130), UIStyle.SuccessButton, UIIcons.Video, Bottom);
+        var video = UIBuild.Button(c, "btnVideo", "FREE", new Vector2(-270, 60), new Vector2(380, 130), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: Bottom);
         UIButton.BuildVeil(video.RectTransform);
         ui.btnVideo = Wrap(video);
-        var fight = UIBuild.Button(c, "btnFight", "FIGHT", new Vector2(200, 60), new Vector2(520, 130), UIStyle.PrimaryButton, UIIcons.Play, Bottom);
+        var fight = UIBuild.Button(c, "btnFight", "FIGHT", new Vector2(200, 60), new Vector2(520, 130), style: UIStyle.PrimaryButton, icon: UIIcons.Play, anchor: Bottom);
         UIButton.BuildVeil(fight.RectTransform);
         ui.btnFight = Wrap(fight);
         var block = UIBuild.Fill(c, "rectBlock").GameObject.AddComponent<Image>();
@@ -334,27 +334,27 @@ public static class MapScene
         var card = UIBuild.Panel(parent, b.caption, at, new Vector2(250, 190), UIStyle.CardStyle);
         var c = card.RectTransform;
         UIBuild.Icon(c, "icon", b.icon, new Vector2(0, 40), 76, b.color);
-        UIBuild.Label(c, "caption", b.caption, new Vector2(0, -14), new Vector2(230, 40), UIStyle.Caption, UIStyle.TitleFace);
+        UIBuild.Label(c, "caption", b.caption, new Vector2(0, -14), new Vector2(230, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
         var btn = UIBuild.Node(c, "btnClick", Vector2.Zero, new Vector2(250, 190));
         var hit = btn.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         var button = btn.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
 
-        var gem = UIBuild.Box(c, "rectGem", new Vector2(0, 16), new Vector2(150, 50), UIStyle.Ink, Bottom, 25);
+        var gem = UIBuild.Box(c, "rectGem", new Vector2(0, 16), new Vector2(150, 50), UIStyle.Ink, anchor: Bottom, radius: 25);
         gem.RaycastTarget = false;
         UIBuild.Icon(gem.RectTransform, "icon", GameIcons.Gem, new Vector2(-44, 0), 38);
-        var text = UIBuild.Label(gem.RectTransform, "textGem", "", new Vector2(18, 0), new Vector2(90, 44), UIStyle.Caption, UIStyle.TitleFace);
-        var video = UIBuild.Box(c, "rectVideo", new Vector2(0, 16), new Vector2(150, 50), UIStyle.Success, Bottom, 25);
+        var text = UIBuild.Label(gem.RectTransform, "textGem", "", new Vector2(18, 0), new Vector2(90, 44), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
+        var video = UIBuild.Box(c, "rectVideo", new Vector2(0, 16), new Vector2(150, 50), UIStyle.Success, anchor: Bottom, radius: 25);
         video.RaycastTarget = false;
         UIBuild.Icon(video.RectTransform, "icon", UIIcons.Video, Vector2.Zero, 40);
         video.GameObject.SetActive(false);
-        var block = UIBuild.Box(c, "rectBlock", Vector2.Zero, new Vector2(250, 190), new Color(0.05f, 0.06f, 0.1f, 0.55f), null, 26);
+        var block = UIBuild.Box(c, "rectBlock", Vector2.Zero, new Vector2(250, 190), new Color(0.05f, 0.06f, 0.1f, 0.55f), anchor: null, radius: 26);
         block.RaycastTarget = false;
         block.GameObject.SetActive(false);
-        var active = UIBuild.Box(c, "rectActive", new Vector2(0, 16), new Vector2(150, 50), UIStyle.Coin, Bottom, 25);
+        var active = UIBuild.Box(c, "rectActive", new Vector2(0, 16), new Vector2(150, 50), UIStyle.Coin, anchor: Bottom, radius: 25);
         active.RaycastTarget = false;
-        UIBuild.Label(active.RectTransform, "text", "ON", Vector2.Zero, new Vector2(140, 44), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextDark);
+        UIBuild.Label(active.RectTransform, "text", "ON", Vector2.Zero, new Vector2(140, 44), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextDark);
         active.GameObject.SetActive(false);
         var check = UIBuild.Box(c, "rectActive2", new Vector2(-14, -14), new Vector2(64, 64), UIStyle.Success, TopRight);
         check.Shape = ImageShape.Circle;

@@ -70,7 +70,7 @@ public static class MenuScene
         // Between the profile badge and the wallet.
         var t = UIBuild.Title(hud, "title", "RAGFIGHT", new Vector2(-95, -26), new Vector2(540, 100), UIStyle.Title - 4, anchor: new Vector2(0.5f, 1));
         t.Color = UIStyle.Primary;
-        UIBuild.Label(hud, "subtitle", "RAGDOLL  ARENA", new Vector2(-95, -118), new Vector2(420, 36), UIStyle.Small, UIStyle.TitleFace, color: UIStyle.TextMuted,
+        UIBuild.Label(hud, "subtitle", "RAGDOLL  ARENA", new Vector2(-95, -118), new Vector2(420, 36), fontSize: UIStyle.Small, face: UIStyle.TitleFace, color: UIStyle.TextMuted,
             anchor: new Vector2(0.5f, 1));
     }
 
@@ -87,17 +87,17 @@ public static class MenuScene
         ring.RaycastTarget = false;
         var avatar = UIBuild.Node(ring.RectTransform, "imgAvatar", Vector2.Zero, new Vector2(120, 120)).GameObject.AddComponent<HeroFigure>();
         avatar.Avatar = true;
-        var chip = UIBuild.Box(b, "level", new Vector2(29, 10), new Vector2(110, 44), UIStyle.Coin, new Vector2(0, 0), 22);
+        var chip = UIBuild.Box(b, "level", new Vector2(29, 10), new Vector2(110, 44), UIStyle.Coin, anchor: new Vector2(0, 0), radius: 22);
         chip.OutlineColor = UIStyle.Ink;
         chip.OutlineWidth = 3f;
         chip.RaycastTarget = false;
-        var level = UIBuild.Label(chip.RectTransform, "textLevel", "Lv.1", Vector2.Zero, new Vector2(104, 40), UIStyle.Small + 2, UIStyle.TitleFace, color: UIStyle.TextDark);
+        var level = UIBuild.Label(chip.RectTransform, "textLevel", "Lv.1", Vector2.Zero, new Vector2(104, 40), fontSize: UIStyle.Small + 2, face: UIStyle.TitleFace, color: UIStyle.TextDark);
         level.ShrinkToFit = true;
-        var name = UIBuild.Label(b, "textName", "", new Vector2(172, -24), new Vector2(360, 56), UIStyle.Caption + 4, UIStyle.TitleFace, TextAnchor.MiddleLeft, anchor: TopLeft);
+        var name = UIBuild.Label(b, "textName", "", new Vector2(172, -24), new Vector2(360, 56), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, anchor: TopLeft);
         name.ShrinkToFit = true;
-        var fill = UIBuild.Bar(b, "bar", new Vector2(172, -90), new Vector2(350, 40), UIStyle.Success, 0f, TopLeft);
+        var fill = UIBuild.Bar(b, "bar", new Vector2(172, -90), new Vector2(350, 40), UIStyle.Success, amount: 0f, anchor: TopLeft);
         fill.GameObject.Name = "imgFill";
-        var exp = UIBuild.Label(fill.RectTransform.ParentRect!, "textExp", "", Vector2.Zero, new Vector2(340, 36), UIStyle.Small, UIStyle.TitleFace);
+        var exp = UIBuild.Label(fill.RectTransform.ParentRect!, "textExp", "", Vector2.Zero, new Vector2(340, 36), fontSize: UIStyle.Small, face: UIStyle.TitleFace);
         exp.OutlineColor = UIStyle.Ink;
         exp.OutlineWidth = 2f;
 
@@ -115,14 +115,14 @@ public static class MenuScene
 
     static void Wallet(RectTransform hud, MenuUI ui)
     {
-        ui.ubtnSeting = Wrap(UIBuild.IconButton(hud, "ubtnSeting", UIIcons.Settings, new Vector2(-40, -36), 104, UIStyle.NeutralButton, TopRight));
+        ui.ubtnSeting = Wrap(UIBuild.IconButton(hud, "ubtnSeting", UIIcons.Settings, new Vector2(-40, -36), 104, style: UIStyle.NeutralButton, anchor: TopRight));
         var gem = UpdateCoin.Build(hud, "Gem", TypePurchase.Gem, new Vector2(-170, -46), 280, "ubtnPlusGem", TopRight);
         ui.ubtnPlusGem = Wrap(gem.Transform.Find("ubtnPlusGem")!.GameObject.GetComponent<Button>()!);
         var coin = UpdateCoin.Build(hud, "Coin", TypePurchase.Coin, new Vector2(-460, -46), 320, "ubtnPlusCoin", TopRight);
         ui.ubtnPlusCoin = Wrap(coin.Transform.Find("ubtnPlusCoin")!.GameObject.GetComponent<Button>()!);
         // Stamina under the coins, with its own way to the stamina shop.
         var stamina = StaminaScene.Counter(hud, new Vector2(-500, -130), TopRight);
-        var plus = UIBuild.IconButton(stamina.Transform, "ubtnPlusStamina", UIIcons.Plus, new Vector2(-10, 0), 64, UIStyle.SuccessButton, new Vector2(1, 0.5f));
+        var plus = UIBuild.IconButton(stamina.Transform, "ubtnPlusStamina", UIIcons.Plus, new Vector2(-10, 0), 64, style: UIStyle.SuccessButton, anchor: new Vector2(1, 0.5f));
         ui.ubtnPlusStamina = Wrap(plus);
     }
 
@@ -133,11 +133,11 @@ public static class MenuScene
         var badge = UIBuild.Panel(hud, "UIUserVip", new Vector2(150, -250), new Vector2(220, 76), UIStyle.ChipStyle, new Vector2(0, 1));
         var vip = badge.GameObject.AddComponent<UIUserVip>();
         vip.imgPreview = UIBuild.Icon(badge.RectTransform, "imgPreview", VipBadges.Sprite(0), new Vector2(38, 0), 66, anchor: new Vector2(0, 0.5f));
-        vip.textRank = UIBuild.Label(badge.RectTransform, "textRank", "", new Vector2(30, 0), new Vector2(140, 60), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.Coin);
+        vip.textRank = UIBuild.Label(badge.RectTransform, "textRank", "", new Vector2(30, 0), new Vector2(140, 60), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: UIStyle.Coin);
         var open = badge.GameObject.AddComponent<Button>();
         open.TargetGraphic = badge;
         // The seasonal sale's button, under the VIP badge.
-        var noel = UIBuild.Button(hud, "btnNoel", "SALE", new Vector2(150, -340), new Vector2(220, 80), UIStyle.DangerButton, UIIcons.Star, new Vector2(0, 1));
+        var noel = UIBuild.Button(hud, "btnNoel", "SALE", new Vector2(150, -340), new Vector2(220, 80), style: UIStyle.DangerButton, icon: UIIcons.Star, anchor: new Vector2(0, 1));
         var sale = noel.GameObject.AddComponent<FlashSaleChecking>();
         sale.btnNoel = noel;
         sale.rectActive = noel.RectTransform.Find("Gloss");
@@ -157,10 +157,10 @@ public static class MenuScene
         int play = Math.Max(1, LevelData.LevelPlay);
         var at = LevelRule.FromCampaign(play);
         UIBuild.Label(c, "textMap", "MAP " + at.MapNumber.ToString(CultureInfo.InvariantCulture) + "  ·  NORMAL", new Vector2(0, -98), new Vector2(560, 36),
-            UIStyle.Small + 2, UIStyle.TitleFace, color: UIStyle.TextMuted, anchor: new Vector2(0.5f, 1));
+            fontSize: UIStyle.Small + 2, face: UIStyle.TitleFace, color: UIStyle.TextMuted, anchor: new Vector2(0.5f, 1));
 
         // The road: a line through three stops.
-        var road = UIBuild.Box(c, "road", new Vector2(0, 28), new Vector2(420, 12), UIStyle.PanelInset, null, 6);
+        var road = UIBuild.Box(c, "road", new Vector2(0, 28), new Vector2(420, 12), UIStyle.PanelInset, anchor: null, radius: 6);
         road.RaycastTarget = false;
         var old = Stop(c, "old", new Vector2(-190, 28), 84, UIStyle.Success, UIIcons.Check);
         var now = Stop(c, "now", new Vector2(0, 28), 112, UIStyle.Primary, null);
@@ -172,10 +172,10 @@ public static class MenuScene
         level.textLevel = now;
         level.textNext = next;
 
-        var map = UIBuild.IconButton(c, "btnMap", MapArt.MapIcon, new Vector2(-62, -62), 96, UIStyle.SecondaryButton, TopRight);
+        var map = UIBuild.IconButton(c, "btnMap", MapArt.MapIcon, new Vector2(-62, -62), 96, style: UIStyle.SecondaryButton, anchor: TopRight);
         ui.btnMap = Wrap(map);
 
-        var btn = UIBuild.Button(c, "btnCampaign", "FIGHT", new Vector2(0, 40), new Vector2(520, 140), UIStyle.PrimaryButton, UIIcons.Play, new Vector2(0.5f, 0));
+        var btn = UIBuild.Button(c, "btnCampaign", "FIGHT", new Vector2(0, 40), new Vector2(520, 140), style: UIStyle.PrimaryButton, icon: UIIcons.Play, anchor: new Vector2(0.5f, 0));
         ui.btnCampaign = Wrap(btn);
         btn.GameObject.AddComponent<X2Anim>().valueS = 0.05f;
     }
@@ -190,7 +190,7 @@ public static class MenuScene
         disc.ShadowOffset = new Vector2(0, -6);
         disc.RaycastTarget = false;
         var text = UIBuild.Label(disc.RectTransform, "text" + char.ToUpperInvariant(name[0]) + name[1..], "", Vector2.Zero, new Vector2(size * 0.9f, size * 0.7f),
-            size * 0.42f, UIStyle.TitleFace);
+            fontSize: size * 0.42f, face: UIStyle.TitleFace);
         text.ShrinkToFit = true;
         text.OutlineColor = UIStyle.Ink;
         text.OutlineWidth = 3f;
@@ -214,8 +214,8 @@ public static class MenuScene
 
     static UIButton Feature(RectTransform parent, string name, string icon, string caption, Vector2 position, ButtonStyle style)
     {
-        var b = UIBuild.IconButton(parent, name, icon, position, 124, style, Left);
-        var l = UIBuild.Label(b.RectTransform, "caption", caption, new Vector2(0, -6), new Vector2(180, 40), UIStyle.Small + 2, UIStyle.TitleFace, anchor: new Vector2(0.5f, 0));
+        var b = UIBuild.IconButton(parent, name, icon, position, 124, style: style, anchor: Left);
+        var l = UIBuild.Label(b.RectTransform, "caption", caption, new Vector2(0, -6), new Vector2(180, 40), fontSize: UIStyle.Small + 2, face: UIStyle.TitleFace, anchor: new Vector2(0.5f, 0));
         l.RectTransform.Pivot = new Vector2(0.5f, 1);
         l.OutlineColor = UIStyle.Ink;
         l.OutlineWidth = 3f;
@@ -232,13 +232,13 @@ public static class MenuScene
 
     static UIButton Mode(RectTransform hud, string name, string caption, string icon, Vector2 position, bool soon = true)
     {
-        var b = UIBuild.Button(hud, name, caption, position, new Vector2(290, 110), soon ? UIStyle.NeutralButton : UIStyle.DangerButton, icon, BottomLeft);
+        var b = UIBuild.Button(hud, name, caption, position, new Vector2(290, 110), style: soon ? UIStyle.NeutralButton : UIStyle.DangerButton, icon: icon, anchor: BottomLeft);
         b.RectTransform.Pivot = BottomLeft;
         if (!soon) return Wrap(b);
         b.Interactable = false;
-        var tag = UIBuild.Box(b.RectTransform, "soon", new Vector2(-10, -2), new Vector2(120, 40), UIStyle.Ink, TopRight, 20);
+        var tag = UIBuild.Box(b.RectTransform, "soon", new Vector2(-10, -2), new Vector2(120, 40), UIStyle.Ink, anchor: TopRight, radius: 20);
         tag.RaycastTarget = false;
-        UIBuild.Label(tag.RectTransform, "text", "SOON", Vector2.Zero, new Vector2(110, 36), UIStyle.Small, UIStyle.TitleFace, color: UIStyle.Coin);
+        UIBuild.Label(tag.RectTransform, "text", "SOON", Vector2.Zero, new Vector2(110, 36), fontSize: UIStyle.Small, face: UIStyle.TitleFace, color: UIStyle.Coin);
         return Wrap(b);
     }
 
@@ -247,7 +247,7 @@ public static class MenuScene
     {
         var holder = UIBuild.Node(hud, "NewUI", Vector2.Zero, Vector2.Zero);
         holder.Stretch();
-        var show = UIBuild.IconButton(holder, "btnShow", MenuIcons.Panel, new Vector2(-40, -160), 104, UIStyle.NeutralButton, TopRight);
+        var show = UIBuild.IconButton(holder, "btnShow", MenuIcons.Panel, new Vector2(-40, -160), 104, style: UIStyle.NeutralButton, anchor: TopRight);
         show.Transition = Transition.None;
 
         // It unrolls leftwards from the button that opens it.
@@ -259,7 +259,7 @@ public static class MenuScene
         ui.ubtnRank = Small(p, "ubtnRank", MenuIcons.Rank, "RANK", -426, UIStyle.SecondaryButton);
         ui.btnMission = Small(p, "btnMission", MenuIcons.Mission, "MISSION", -296, UIStyle.SuccessButton);
         ui.btnAds = Small(p, "btnAds", MenuIcons.NoAds, "NO ADS", -166, UIStyle.DangerButton);
-        var hide = UIBuild.IconButton(p, "btnHide", UIIcons.Back, new Vector2(-32, 0), 76, UIStyle.NeutralButton, new Vector2(1, 0.5f));
+        var hide = UIBuild.IconButton(p, "btnHide", UIIcons.Back, new Vector2(-32, 0), 76, style: UIStyle.NeutralButton, anchor: new Vector2(1, 0.5f));
 
         var anim = panel.GameObject.AddComponent<Animator>();
         anim.Controller = NewUICantro.Controller();
@@ -275,8 +275,8 @@ public static class MenuScene
 
     static UIButton Small(RectTransform panel, string name, string icon, string caption, float x, ButtonStyle style)
     {
-        var b = UIBuild.IconButton(panel, name, icon, new Vector2(x, 14), 88, style, new Vector2(1, 0.5f));
-        var l = UIBuild.Label(b.RectTransform, "caption", caption, new Vector2(0, -4), new Vector2(130, 30), UIStyle.Small - 4, UIStyle.TitleFace, anchor: new Vector2(0.5f, 0));
+        var b = UIBuild.IconButton(panel, name, icon, new Vector2(x, 14), 88, style: style, anchor: new Vector2(1, 0.5f));
+        var l = UIBuild.Label(b.RectTransform, "caption", caption, new Vector2(0, -4), new Vector2(130, 30), fontSize: UIStyle.Small - 4, face: UIStyle.TitleFace, anchor: new Vector2(0.5f, 0));
         l.RectTransform.Pivot = new Vector2(0.5f, 1);
         return Wrap(b);
     }

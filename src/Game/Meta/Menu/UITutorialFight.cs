@@ -109,13 +109,13 @@ public sealed class UITutorialFight : Behaviour
     static Transform Hint(RectTransform root, string name, string text, Vector2 anchor, Vector2 at, Vector2 arrowAt, float arrowDegrees)
     {
         var node = UIBuild.Node(root, name, at, new Vector2(620, 260), anchor);
-        var bubble = UIBuild.Box(node, "bubble", new Vector2(0, 60), new Vector2(600, 120), UIStyle.Coin, null, 36);
+        var bubble = UIBuild.Box(node, "bubble", new Vector2(0, 60), new Vector2(600, 120), UIStyle.Coin, anchor: null, radius: 36);
         bubble.OutlineColor = UIStyle.Ink;
         bubble.OutlineWidth = 6f;
         bubble.ShadowColor = UIStyle.CoinDark;
         bubble.ShadowOffset = new Vector2(0, -10);
         bubble.RaycastTarget = false;
-        var l = UIBuild.Label(bubble.RectTransform, "text", text, Vector2.Zero, new Vector2(560, 100), UIStyle.Caption + 4, UIStyle.TitleFace, color: UIStyle.TextDark);
+        var l = UIBuild.Label(bubble.RectTransform, "text", text, Vector2.Zero, new Vector2(560, 100), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace, color: UIStyle.TextDark);
         l.ShrinkToFit = true;
         var arrow = UIBuild.Icon(node, "arrow", UIIcons.Play, arrowAt, 110, UIStyle.Coin);
         arrow.Transform.LocalRotation = arrowDegrees;

@@ -49,27 +49,27 @@ public static class StartGameScene
         var vip = UIBuild.Node(ring.RectTransform, "VipAvatar", new Vector2(110, -110), new Vector2(100, 100)).GameObject.AddComponent<Image>();
         vip.RaycastTarget = false;
         vip.GameObject.AddComponent<VipAvatar>().img = vip;
-        ui.btnAvatar = Wrap(UIBuild.Button(c, "btnAvatar", "AVATAR", new Vector2(-350, -200), new Vector2(300, 100), UIStyle.SecondaryButton, GameIcons.Fighter));
+        ui.btnAvatar = Wrap(UIBuild.Button(c, "btnAvatar", "AVATAR", new Vector2(-350, -200), new Vector2(300, 100), style: UIStyle.SecondaryButton, icon: GameIcons.Fighter));
 
         var nameRow = UIBuild.Panel(c, "name", new Vector2(170, 170), new Vector2(640, 110), UIStyle.InsetStyle);
-        ui.textName = UIBuild.Label(nameRow.RectTransform, "textName", "", new Vector2(30, 0), new Vector2(470, 90), UIStyle.Body + 4, UIStyle.TitleFace, TextAnchor.MiddleLeft,
+        ui.textName = UIBuild.Label(nameRow.RectTransform, "textName", "", new Vector2(30, 0), new Vector2(470, 90), fontSize: UIStyle.Body + 4, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft,
             anchor: Left);
         ui.textName.RectTransform.Pivot = new Vector2(0, 0.5f);
         ui.textName.RichText = false;
         ui.textName.ShrinkToFit = true;
-        ui.btnChangeName = Wrap(UIBuild.IconButton(nameRow.RectTransform, "btnChangeName", UIIcons.Settings, new Vector2(-60, 0), 86, UIStyle.CoinButton,
-            new Vector2(1, 0.5f)));
+        ui.btnChangeName = Wrap(UIBuild.IconButton(nameRow.RectTransform, "btnChangeName", UIIcons.Settings, new Vector2(-60, 0), 86, style: UIStyle.CoinButton,
+            anchor: new Vector2(1, 0.5f)));
 
-        UIBuild.Label(c, "captionLevel", "LEVEL", new Vector2(-20, 50), new Vector2(200, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        UIBuild.Label(c, "captionLevel", "LEVEL", new Vector2(-20, 50), new Vector2(200, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         ui.textLevel = UIBuild.Title(c, "textLevel", "1", new Vector2(-20, -10), new Vector2(220, 90), UIStyle.Title);
-        UIBuild.Label(c, "captionNext", "NEXT", new Vector2(360, 50), new Vector2(200, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        UIBuild.Label(c, "captionNext", "NEXT", new Vector2(360, 50), new Vector2(200, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         ui.textLevelNext = UIBuild.Title(c, "textLevelNext", "2", new Vector2(360, -10), new Vector2(220, 90), UIStyle.Title);
         ui.textLevelNext.Color = UIStyle.Coin;
         UIBuild.Icon(c, "arrow", UIIcons.Play, new Vector2(170, -10), 60, UIStyle.TextMuted);
         var fill = UIBuild.Bar(c, "bar", new Vector2(170, -120), new Vector2(600, 56), UIStyle.Success, 0f);
         fill.GameObject.Name = "imgFill";
         ui.imgFill = fill;
-        ui.textExp = UIBuild.Label(fill.RectTransform.ParentRect!, "textExp", "", Vector2.Zero, new Vector2(580, 50), UIStyle.Caption, UIStyle.TitleFace);
+        ui.textExp = UIBuild.Label(fill.RectTransform.ParentRect!, "textExp", "", Vector2.Zero, new Vector2(580, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
         ui.textExp.OutlineColor = UIStyle.Ink;
         ui.textExp.OutlineWidth = 3f;
         return ui;
@@ -93,11 +93,11 @@ public static class StartGameScene
 
         var register = UIBuild.Fill(c, "rectRegister");
         ui.rectRegister = register;
-        ui.btnConfirm = Wrap(UIBuild.Button(register, "btnConfirm", "OK", new Vector2(0, 60), new Vector2(380, 120), UIStyle.SuccessButton, UIIcons.Check, Bottom));
+        ui.btnConfirm = Wrap(UIBuild.Button(register, "btnConfirm", "OK", new Vector2(0, 60), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Check, anchor: Bottom));
 
         var change = UIBuild.Fill(c, "rectChangeName");
         ui.rectChangeName = change;
-        var pay = UIBuild.Button(change, "btnChangeName", "", new Vector2(0, 60), new Vector2(420, 120), UIStyle.CoinButton, GameIcons.Coin, Bottom);
+        var pay = UIBuild.Button(change, "btnChangeName", "", new Vector2(0, 60), new Vector2(420, 120), style: UIStyle.CoinButton, icon: GameIcons.Coin, anchor: Bottom);
         ui.btnChangeName = Wrap(pay);
         ui.textPrice = pay.RectTransform.Find("Text")?.GameObject.GetComponent<Label>();
         return ui;

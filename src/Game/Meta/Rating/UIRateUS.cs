@@ -131,7 +131,7 @@ public sealed class UIRateUS : Behaviour
         }
         popup.listBtn = stars.ToArray();
         popup.btnExit = PopupFrame.CloseButton(c).GameObject.AddComponent<UIButton>();
-        var ok = UIBuild.Button(c, "btnConfirm", "RATE", new Vector2(0, 70), new Vector2(380, 120), UIStyle.PrimaryButton, UIIcons.Star, new Vector2(0.5f, 0));
+        var ok = UIBuild.Button(c, "btnConfirm", "RATE", new Vector2(0, 70), new Vector2(380, 120), style: UIStyle.PrimaryButton, icon: UIIcons.Star, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(ok.RectTransform);
         popup.btnConfirm = ok.GameObject.AddComponent<UIButton>();
         popup.animpop = frame.Animation;

@@ -108,7 +108,7 @@ public sealed class UIRemoveADS : Behaviour
         PopupFrame.Caption(c, "textSub", "PLAY WITHOUT ANY ADS, FOREVER", -190, UIStyle.Caption, UIStyle.Text);
         var popup = frame.GameObject.AddComponent<UIRemoveADS>();
         popup.btnExit = PopupFrame.CloseButton(c).GameObject.AddComponent<UIButton>();
-        var ok = UIBuild.Button(c, "btnOk", "BUY", new Vector2(0, 60), new Vector2(380, 120), UIStyle.SuccessButton, UIIcons.Check, new Vector2(0.5f, 0));
+        var ok = UIBuild.Button(c, "btnOk", "BUY", new Vector2(0, 60), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Check, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(ok.RectTransform);
         popup.btnOk = ok.GameObject.AddComponent<UIButton>();
         popup.animPop = frame.Animation;

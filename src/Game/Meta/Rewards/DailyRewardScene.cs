@@ -33,20 +33,20 @@ public static class DailyRewardScene
         vip.RectTransform.Pivot = new Vector2(0, 0);
         var badge = vip.GameObject.AddComponent<DailyVip>();
         badge.rectVip = vip.Transform;
-        var chip = UIBuild.Box(vip.RectTransform, "chip", new Vector2(70, 0), new Vector2(110, 70), UIStyle.Coin, new Vector2(0, 0.5f), 20);
-        badge.imgVip = UIBuild.Label(chip.RectTransform, "imgVip", "VIP1", Vector2.Zero, new Vector2(100, 60), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.TextDark);
-        badge.textSub = UIBuild.Label(vip.RectTransform, "textSub", "", new Vector2(200, 0), new Vector2(340, 90), UIStyle.Small, UIStyle.BodyFace,
-            TextAnchor.MiddleLeft, UIStyle.TextMuted, new Vector2(0, 0.5f));
+        var chip = UIBuild.Box(vip.RectTransform, "chip", new Vector2(70, 0), new Vector2(110, 70), UIStyle.Coin, anchor: new Vector2(0, 0.5f), radius: 20);
+        badge.imgVip = UIBuild.Label(chip.RectTransform, "imgVip", "VIP1", Vector2.Zero, new Vector2(100, 60), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: UIStyle.TextDark);
+        badge.textSub = UIBuild.Label(vip.RectTransform, "textSub", "", new Vector2(200, 0), new Vector2(340, 90), fontSize: UIStyle.Small, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleLeft, color: UIStyle.TextMuted, anchor: new Vector2(0, 0.5f));
         badge.textSub.RectTransform.Pivot = new Vector2(0, 0.5f);
         badge.textSub.ShrinkToFit = true;
 
-        var claim = UIBuild.Button(c, "btnClaim", "CLAIM", new Vector2(130, 80), new Vector2(380, 120), UIStyle.SecondaryButton, UIIcons.Check, Bottom);
+        var claim = UIBuild.Button(c, "btnClaim", "CLAIM", new Vector2(130, 80), new Vector2(380, 120), style: UIStyle.SecondaryButton, icon: UIIcons.Check, anchor: Bottom);
         UIButton.BuildVeil(claim.RectTransform);
         manager.btnClaim = claim.GameObject.AddComponent<UIButton>();
-        var x2 = UIBuild.Button(c, "btnX2", "X2", new Vector2(560, 80), new Vector2(380, 120), UIStyle.SuccessButton, UIIcons.Video, Bottom);
+        var x2 = UIBuild.Button(c, "btnX2", "X2", new Vector2(560, 80), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: Bottom);
         UIButton.BuildVeil(x2.RectTransform);
         manager.btnX2 = x2.GameObject.AddComponent<UIButton>();
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
+        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         exit.RectTransform.Pivot = new Vector2(0.5f);
         manager.btnExit = exit.GameObject.AddComponent<UIButton>();
     }
@@ -62,15 +62,15 @@ public static class DailyRewardScene
         var focus = UIBuild.Box(rt, "rectFocus", Vector2.Zero, new Vector2(CellW + 16, CellH + 16), Color.Clear, radius: 30);
         focus.OutlineColor = UIStyle.Coin; focus.OutlineWidth = 8f; focus.RaycastTarget = false;
         cell.rectFocus = focus.Transform;
-        cell.textTitle = UIBuild.Label(rt, "textTitle", "DAY", new Vector2(0, -12), new Vector2(CellW, 50), UIStyle.Caption, UIStyle.TitleFace,
-            TextAnchor.MiddleCenter, UIStyle.Text, Top);
+        cell.textTitle = UIBuild.Label(rt, "textTitle", "DAY", new Vector2(0, -12), new Vector2(CellW, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.Text, anchor: Top);
         cell.pos = UIBuild.Node(rt, "pos", new Vector2(0, -20), new Vector2(180, 180));
         var hero = UIBuild.Node(rt, "heroShow", new Vector2(0, -20), new Vector2(200, 240));
         var show = hero.GameObject.AddComponent<HeroShow>();
         show.imgShow = UIBuild.Node(hero, "imgShow", new Vector2(0, 20), new Vector2(150, 190)).GameObject.AddComponent<HeroFigure>();
         show.imgShow.GameObject.SetActive(false);
-        show.textValue = UIBuild.Label(hero, "textValue", "", new Vector2(0, -100), new Vector2(210, 44), UIStyle.Small, UIStyle.TitleFace,
-            TextAnchor.MiddleCenter, UIStyle.Coin);
+        show.textValue = UIBuild.Label(hero, "textValue", "", new Vector2(0, -100), new Vector2(210, 44), fontSize: UIStyle.Small, face: UIStyle.TitleFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.Coin);
         show.textValue.ShrinkToFit = true;
         hero.GameObject.SetActive(false);
         cell.heroShow = show;

@@ -179,8 +179,8 @@ public sealed class GifDropDailyManager : Behaviour
         flash.Type = ImageType.Filled; flash.FillMethod = FillMethod.Horizontal; flash.RaycastTarget = false; flash.Enabled = false;
         var total = root.GameObject.AddComponent<TotalStar>();
         total.imgFill = fill; total.imgEffect = flash;
-        total.textCurrent = UIBuild.Label(holder, "textCurrent", "0", new Vector2(-262, -26), new Vector2(60, 24), 18, UIStyle.TitleFace, TextAnchor.MiddleRight, UIStyle.Star);
-        total.textTotal = UIBuild.Label(holder, "textTotal", "/25", new Vector2(-218, -26), new Vector2(40, 24), 14, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.TextMuted);
+        total.textCurrent = UIBuild.Label(holder, "textCurrent", "0", new Vector2(-262, -26), new Vector2(60, 24), fontSize: 18, face: UIStyle.TitleFace, align: TextAnchor.MiddleRight, color: UIStyle.Star);
+        total.textTotal = UIBuild.Label(holder, "textTotal", "/25", new Vector2(-218, -26), new Vector2(40, 24), fontSize: 14, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: UIStyle.TextMuted);
         bar.toltalStar = total;
         for (int i = 0; i < 5; i++) bar.gifsTarget[i] = Target(line, i, bar.targetStars[i] / 25f * 396.8f);
         var add = UIBuild.IconButton(holder, "btnAddStar", UIIcons.Video, new Vector2(240, 0), 46, UIStyle.SuccessButton);
@@ -205,7 +205,7 @@ public sealed class GifDropDailyManager : Behaviour
         var dark = UIBuild.Icon(rt, "dark", UIIcons.StarEmpty, new Vector2(0, -4), 18);
         lit.RaycastTarget = dark.RaycastTarget = false;
         t.stars = new Transform?[] { lit.Transform, dark.Transform };
-        t.textStar = UIBuild.Label(rt, "textStar", "", new Vector2(0, -22), new Vector2(40, 18), 14, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.Text);
+        t.textStar = UIBuild.Label(rt, "textStar", "", new Vector2(0, -22), new Vector2(40, 18), fontSize: 14, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: UIStyle.Text);
         t.btn = rt.GameObject.AddComponent<UIButton>();
         t.btn.btn = b;
         return t;

@@ -76,8 +76,8 @@ public static class RewardPreviews
         var halo = UIBuild.Box(root, "halo", new Vector2(0, side * 0.08f), new Vector2(side * 0.8f, side * 0.8f), tint.WithAlpha(0.18f));
         halo.Shape = ImageShape.Circle;
         halo.RaycastTarget = false;
-        var amount = UIBuild.Label(root, "textCoin", "", new Vector2(0, -side * 0.38f), new Vector2(side * 1.3f, side * 0.3f), side * 0.2f,
-            UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.Text);
+        var amount = UIBuild.Label(root, "textCoin", "", new Vector2(0, -side * 0.38f), new Vector2(side * 1.3f, side * 0.3f), fontSize: side * 0.2f,
+            face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: UIStyle.Text);
         amount.OutlineColor = UIStyle.Ink;
         amount.OutlineWidth = 4f;
         amount.ShrinkToFit = true;

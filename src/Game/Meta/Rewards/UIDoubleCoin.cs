@@ -72,11 +72,11 @@ public sealed class UIDoubleCoin : Behaviour
     {
         var root = UIBuild.Node(null!, "UIDoubleCoin", new Vector2(396, -221), new Vector2(200, 96));
         root.LocalScale = new Vector2(UIWin.FrameScale);
-        var b = UIBuild.Button(root, "btnDoubleCoin", "X2", Vector2.Zero, new Vector2(200, 96), UIStyle.SuccessButton, UIIcons.Video);
+        var b = UIBuild.Button(root, "btnDoubleCoin", "X2", Vector2.Zero, new Vector2(200, 96), style: UIStyle.SuccessButton, icon: UIIcons.Video);
         UIButton.BuildVeil(b.RectTransform);
         var ui = root.GameObject.AddComponent<UIDoubleCoin>();
         ui.btnDoubleCoin = b.GameObject.AddComponent<UIButton>();
-        ui.textCoin = UIBuild.Label(root, "textCoin", "", new Vector2(0, -72), new Vector2(220, 44), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.Coin);
+        ui.textCoin = UIBuild.Label(root, "textCoin", "", new Vector2(0, -72), new Vector2(220, 44), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: UIStyle.Coin);
         ui.textCoin.OutlineColor = UIStyle.Ink;
         ui.textCoin.OutlineWidth = 3f;
         return root.GameObject;

@@ -130,7 +130,7 @@ public sealed class UIFreeExchange : Behaviour
         var no = UIBuild.Button(c, "btnNo", "CLAIM", new Vector2(-230, 90), new Vector2(380, 120), UIStyle.SecondaryButton, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(no.RectTransform);
         popup.btnNo = no.GameObject.AddComponent<UIButton>();
-        var yes = UIBuild.Button(c, "btnYes", "X2", new Vector2(230, 90), new Vector2(380, 120), UIStyle.SuccessButton, UIIcons.Video, new Vector2(0.5f, 0));
+        var yes = UIBuild.Button(c, "btnYes", "X2", new Vector2(230, 90), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(yes.RectTransform);
         popup.btnYes = yes.GameObject.AddComponent<UIButton>();
         popup.animPop = frame.Animation;

@@ -107,7 +107,7 @@ public sealed class UIGift : Behaviour
         PopupFrame.Ribbon(c, tryHero ? "HERO TRY" : "GIFT", 820, UIStyle.Primary, UIStyle.PrimaryLip);
         popup.textTitle = PopupFrame.Caption(c, "textTitle", tryHero ? "TRY FOR 24H" : "YOU GOT", -160, UIStyle.Heading, UIStyle.TextMuted);
         popup.pos = UIBuild.Node(c, "pos", new Vector2(0, 10), new Vector2(320, 320));
-        var ok = UIBuild.Button(c, "btnOK", "OK", new Vector2(0, 90), new Vector2(380, 120), UIStyle.SuccessButton, UIIcons.Check, new Vector2(0.5f, 0));
+        var ok = UIBuild.Button(c, "btnOK", "OK", new Vector2(0, 90), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Check, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(ok.RectTransform);
         popup.btnOK = ok.GameObject.AddComponent<UIButton>();
         popup.animPop = frame.Animation;

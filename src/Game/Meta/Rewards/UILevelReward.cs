@@ -109,16 +109,16 @@ public sealed class UILevelReward : Behaviour
         var halo = UIBuild.Box(hero, "halo", Vector2.Zero, new Vector2(220, 220), UIStyle.Secondary.WithAlpha(0.25f));
         halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
         ui.imgHero = UIBuild.Node(hero, "imgHero", Vector2.Zero, new Vector2(170, 220)).GameObject.AddComponent<HeroFigure>();
-        UIBuild.Label(hero, "caption", "NEW HERO!", new Vector2(0, -140), new Vector2(240, 40), UIStyle.Small, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.Coin);
+        UIBuild.Label(hero, "caption", "NEW HERO!", new Vector2(0, -140), new Vector2(240, 40), fontSize: UIStyle.Small, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: UIStyle.Coin);
         ui.rectHero = hero;
         ui.rectPlus = UIBuild.Title(c, "rectPlus", "+", new Vector2(170, 40), new Vector2(80, 80), UIStyle.Title).Transform;
         hero.GameObject.SetActive(false);
         ui.rectPlus.GameObject.SetActive(false);
 
-        var ok = UIBuild.Button(c, "btnOK", "OK", new Vector2(0, 90), new Vector2(380, 120), UIStyle.SuccessButton, UIIcons.Check, new Vector2(0.5f, 0));
+        var ok = UIBuild.Button(c, "btnOK", "OK", new Vector2(0, 90), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Check, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(ok.RectTransform);
         ui.btnOK = anim.btnOk = ok.GameObject.AddComponent<UIButton>();
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
+        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         exit.RectTransform.Pivot = new Vector2(0.5f);
         UIButton.BuildVeil(exit.RectTransform);
         ui.btnExit = anim.btnExit = exit.GameObject.AddComponent<UIButton>();
@@ -129,7 +129,7 @@ public sealed class UILevelReward : Behaviour
     {
         var rect = UIBuild.Fill(parent, name);
         UIBuild.Icon(rect, "icon", icon, new Vector2(-90, 0), 100, icon == UIIcons.Star || icon == UIIcons.Play ? tint : null).RaycastTarget = false;
-        var t = UIBuild.Label(rect, "text", "", new Vector2(60, 0), new Vector2(260, 100), UIStyle.Title, UIStyle.TitleFace, TextAnchor.MiddleLeft, tint);
+        var t = UIBuild.Label(rect, "text", "", new Vector2(60, 0), new Vector2(260, 100), fontSize: UIStyle.Title, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: tint);
         t.OutlineColor = UIStyle.Ink; t.OutlineWidth = 5f;
         rect.GameObject.SetActive(false);
         return (rect, t);

@@ -78,28 +78,28 @@ public sealed class UISpin : Behaviour
 
         // Paid: a coin spin and a video spin (3 a day). Free: one free spin and one free video spin.
         var paid = UIBuild.Node(c, "paid", new Vector2(430, -60), new Vector2(480, 460));
-        var buy = UIBuild.Button(paid, "btnBuy", "SPIN", new Vector2(0, 110), new Vector2(440, 140), UIStyle.CoinButton, GameIcons.Coin);
+        var buy = UIBuild.Button(paid, "btnBuy", "SPIN", new Vector2(0, 110), new Vector2(440, 140), style: UIStyle.CoinButton, icon: GameIcons.Coin);
         UIButton.BuildVeil(buy.RectTransform);
         manager.btnBuy = buy.GameObject.AddComponent<UIButton>();
-        manager.textPrice = UIBuild.Label(paid, "textPrice", "1,000", new Vector2(0, 10), new Vector2(440, 50), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleCenter, UIStyle.Coin);
-        var video = UIBuild.Button(paid, "btnVideo", "FREE SPIN", new Vector2(0, -110), new Vector2(440, 140), UIStyle.SuccessButton, UIIcons.Video);
+        manager.textPrice = UIBuild.Label(paid, "textPrice", "1,000", new Vector2(0, 10), new Vector2(440, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: UIStyle.Coin);
+        var video = UIBuild.Button(paid, "btnVideo", "FREE SPIN", new Vector2(0, -110), new Vector2(440, 140), style: UIStyle.SuccessButton, icon: UIIcons.Video);
         UIButton.BuildVeil(video.RectTransform);
         manager.btnVideo = video.GameObject.AddComponent<UIButton>();
-        var count = UIBuild.Label(paid, "caption", "VIDEOS LEFT TODAY:", new Vector2(-60, -210), new Vector2(360, 50), UIStyle.Small, UIStyle.BodyFace, TextAnchor.MiddleRight, UIStyle.TextMuted);
-        manager.textCountVideo = UIBuild.Label(paid, "textCountVideo", "3", new Vector2(160, -210), new Vector2(60, 50), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.Text);
+        var count = UIBuild.Label(paid, "caption", "VIDEOS LEFT TODAY:", new Vector2(-60, -210), new Vector2(360, 50), fontSize: UIStyle.Small, face: UIStyle.BodyFace, align: TextAnchor.MiddleRight, color: UIStyle.TextMuted);
+        manager.textCountVideo = UIBuild.Label(paid, "textCountVideo", "3", new Vector2(160, -210), new Vector2(60, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: UIStyle.Text);
         _ = count;
 
         var free = UIBuild.Node(c, "free", new Vector2(430, -60), new Vector2(480, 460));
-        var buyFree = UIBuild.Button(free, "btnBuyFree", "FREE SPIN", new Vector2(0, 90), new Vector2(440, 140), UIStyle.PrimaryButton, UIIcons.Star);
+        var buyFree = UIBuild.Button(free, "btnBuyFree", "FREE SPIN", new Vector2(0, 90), new Vector2(440, 140), style: UIStyle.PrimaryButton, icon: UIIcons.Star);
         UIButton.BuildVeil(buyFree.RectTransform);
         manager.btnBuyFree = buyFree.GameObject.AddComponent<UIButton>();
-        var videoFree = UIBuild.Button(free, "btnVideoFree", "ONE MORE", new Vector2(0, -90), new Vector2(440, 140), UIStyle.SuccessButton, UIIcons.Video);
+        var videoFree = UIBuild.Button(free, "btnVideoFree", "ONE MORE", new Vector2(0, -90), new Vector2(440, 140), style: UIStyle.SuccessButton, icon: UIIcons.Video);
         UIButton.BuildVeil(videoFree.RectTransform);
         manager.btnVideoFree = videoFree.GameObject.AddComponent<UIButton>();
         free.GameObject.SetActive(false);
         manager.ts = new Transform?[] { paid, free };
 
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
+        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         exit.RectTransform.Pivot = new Vector2(0.5f);
         UIButton.BuildVeil(exit.RectTransform);
         popup.btnExit = manager.btnExit = exit.GameObject.AddComponent<UIButton>();

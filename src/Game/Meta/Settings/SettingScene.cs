@@ -51,9 +51,9 @@ public static class SettingScene
         var row = UIBuild.Panel(c, name, new Vector2(0, y), new Vector2(1160, 120), UIStyle.InsetStyle);
         var r = row.RectTransform;
         UIBuild.Icon(r, "icon", icon, new Vector2(70, 0), 64, anchor: Left);
-        UIBuild.Label(r, "caption", caption, new Vector2(230, 0), new Vector2(200, 60), UIStyle.Caption + 4, UIStyle.TitleFace, TextAnchor.MiddleLeft, anchor: Left);
+        UIBuild.Label(r, "caption", caption, new Vector2(230, 0), new Vector2(200, 60), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, anchor: Left);
         var slider = UIBuild.Slider(r, "slider", new Vector2(40, 0), new Vector2(480, 64), 0.8f, UIStyle.Secondary);
-        var value = UIBuild.Label(r, "textCur", "", new Vector2(330, 0), new Vector2(100, 60), UIStyle.Caption + 4, UIStyle.TitleFace);
+        var value = UIBuild.Label(r, "textCur", "", new Vector2(330, 0), new Vector2(100, 60), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace);
         var s = row.GameObject.AddComponent<SliderSimple>();
         s.Type = type;
         s.slider = slider;
@@ -65,7 +65,7 @@ public static class SettingScene
     static void Vibrate(RectTransform c, Vector2 at)
     {
         var row = UIBuild.Panel(c, "Vibrate", at, new Vector2(560, 120), UIStyle.InsetStyle);
-        UIBuild.Label(row.RectTransform, "caption", "VIBRATE", new Vector2(40, 0), new Vector2(260, 60), UIStyle.Caption + 4, UIStyle.TitleFace, TextAnchor.MiddleLeft,
+        UIBuild.Label(row.RectTransform, "caption", "VIBRATE", new Vector2(40, 0), new Vector2(260, 60), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft,
             anchor: Left).RectTransform.Pivot = new Vector2(0, 0.5f);
         Switch(row.RectTransform, "btnVibrate", new Vector2(-110, 0), TypeSetting.Vibrate, new Vector2(1, 0.5f));
     }
@@ -89,11 +89,11 @@ public static class SettingScene
 
     static Transform Pill(RectTransform parent, string name, string text, Color color)
     {
-        var p = UIBuild.Box(parent, name, Vector2.Zero, new Vector2(170, 80), color, null, 40);
+        var p = UIBuild.Box(parent, name, Vector2.Zero, new Vector2(170, 80), color, anchor: null, radius: 40);
         p.OutlineColor = UIStyle.Ink;
         p.OutlineWidth = 4f;
         p.RaycastTarget = false;
-        UIBuild.Label(p.RectTransform, "text", text, Vector2.Zero, new Vector2(160, 70), UIStyle.Caption, UIStyle.TitleFace);
+        UIBuild.Label(p.RectTransform, "text", text, Vector2.Zero, new Vector2(160, 70), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
         return p.Transform;
     }
 
@@ -101,12 +101,12 @@ public static class SettingScene
     {
         var row = UIBuild.Panel(c, "JoyPos", at, new Vector2(560, 120), UIStyle.InsetStyle);
         var r = row.RectTransform;
-        UIBuild.Label(r, "caption", "JOYSTICK", new Vector2(40, 0), new Vector2(240, 60), UIStyle.Caption + 4, UIStyle.TitleFace, TextAnchor.MiddleLeft,
+        UIBuild.Label(r, "caption", "JOYSTICK", new Vector2(40, 0), new Vector2(240, 60), fontSize: UIStyle.Caption + 4, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft,
             anchor: Left).RectTransform.Pivot = new Vector2(0, 0.5f);
-        var track = UIBuild.Box(r, "track", new Vector2(-140, 0), new Vector2(220, 80), UIStyle.Ink, new Vector2(1, 0.5f), 40);
-        UIBuild.Label(track.RectTransform, "left", "L", new Vector2(-KnobX, 0), new Vector2(60, 60), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
-        UIBuild.Label(track.RectTransform, "right", "R", new Vector2(KnobX, 0), new Vector2(60, 60), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
-        var knob = UIBuild.Box(track.RectTransform, "rectRoll", new Vector2(-KnobX, 0), new Vector2(90, 70), UIStyle.Coin, null, 35);
+        var track = UIBuild.Box(r, "track", new Vector2(-140, 0), new Vector2(220, 80), UIStyle.Ink, anchor: new Vector2(1, 0.5f), radius: 40);
+        UIBuild.Label(track.RectTransform, "left", "L", new Vector2(-KnobX, 0), new Vector2(60, 60), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
+        UIBuild.Label(track.RectTransform, "right", "R", new Vector2(KnobX, 0), new Vector2(60, 60), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
+        var knob = UIBuild.Box(track.RectTransform, "rectRoll", new Vector2(-KnobX, 0), new Vector2(90, 70), UIStyle.Coin, anchor: null, radius: 35);
         knob.OutlineColor = UIStyle.Ink;
         knob.OutlineWidth = 4f;
         knob.RaycastTarget = false;
@@ -124,7 +124,7 @@ public static class SettingScene
 
     static UIButton Link(RectTransform c, string name, string caption, string icon, Vector2 at, ButtonStyle style)
     {
-        var b = UIBuild.Button(c, name, caption, at, new Vector2(270, 110), style, icon, Bottom);
+        var b = UIBuild.Button(c, name, caption, at, new Vector2(270, 110), style: style, icon: icon, anchor: Bottom);
         return b.GameObject.AddComponent<UIButton>();
     }
 
@@ -133,9 +133,9 @@ public static class SettingScene
         var frame = PopupFrame.Build(name, new Vector2(960, 620), parent: root, startHidden: true);
         var c = frame.Content;
         PopupFrame.Ribbon(c, title, 960, UIStyle.Primary, UIStyle.PrimaryLip);
-        var body = UIBuild.Label(c, "text", text, new Vector2(0, 10), new Vector2(820, 220), UIStyle.Body, UIStyle.BodyFace);
+        var body = UIBuild.Label(c, "text", text, new Vector2(0, 10), new Vector2(820, 220), fontSize: UIStyle.Body, face: UIStyle.BodyFace);
         body.Wrap = true;
-        var version = UIBuild.Label(c, "textVersion", "", new Vector2(0, 60), new Vector2(600, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted,
+        var version = UIBuild.Label(c, "textVersion", "", new Vector2(0, 60), new Vector2(600, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted,
             anchor: Bottom);
         var popup = frame.GameObject.AddComponent<T>();
         popup.anim = frame.Animation;

@@ -13,14 +13,14 @@ public static class FlashSaleScene
         var c = frame.Content;
         var ctl = frame.GameObject.AddComponent<FlashSaleCantro>();
         ctl.uiFlashSale = frame.Animation;
-        var band = UIBuild.Box(c, "ribbon", new Vector2(0, 40), new Vector2(700, 120), UIStyle.Danger, new Vector2(0.5f, 1f), 40);
+        var band = UIBuild.Box(c, "ribbon", new Vector2(0, 40), new Vector2(700, 120), UIStyle.Danger, anchor: new Vector2(0.5f, 1f), radius: 40);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f; band.RaycastTarget = false;
         UIBuild.Title(band.RectTransform, "title", "FLASH SALE", new Vector2(0, 4), new Vector2(660, 110), 72f);
         for (int i = 0; i < 7; i++) UIBuild.Icon(c, "star" + i, UIIcons.Star, new Vector2(-540 + i * 180, -110 - (i % 2) * 30), 50 + (i % 3) * 14);
-        UIBuild.Label(c, "ends", "ENDS IN", new Vector2(-110, -180), new Vector2(200, 50), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleRight, UIStyle.TextMuted, new Vector2(0.5f, 1f));
-        ctl.textDealine = UIBuild.Title(c, "textDealine", "03:00:00", new Vector2(90, -180), new Vector2(260, 60), UIStyle.Heading, TextAnchor.MiddleLeft, new Vector2(0.5f, 1f));
+        UIBuild.Label(c, "ends", "ENDS IN", new Vector2(-110, -180), new Vector2(200, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleRight, color: UIStyle.TextMuted, anchor: new Vector2(0.5f, 1f));
+        ctl.textDealine = UIBuild.Title(c, "textDealine", "03:00:00", new Vector2(90, -180), new Vector2(260, 60), fontSize: UIStyle.Heading, align: TextAnchor.MiddleLeft, anchor: new Vector2(0.5f, 1f));
         ctl.textDealine.Color = UIStyle.Coin;
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, UIStyle.DangerButton, new Vector2(1, 1));
+        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         exit.RectTransform.Pivot = new Vector2(0.5f);
         ctl.btnExit = exit;
         ctl.btnPackI = Pack(c, "PackI", "PACK I", new Vector2(-290, -60), "+" + TaskUtil.Convert(FlashSaleCantro.PackIGems), null, FlashSaleCantro.PackIProduct);

@@ -23,10 +23,10 @@ public static class InAppScene
         var cantro = frame.GameObject.AddComponent<InAppCantro>();
         cantro.rectGem = frame.Animation;
 
-        var band = UIBuild.Box(content, "ribbon", new Vector2(0, 40), new Vector2(560, 110), UIStyle.Secondary, Top, 36);
+        var band = UIBuild.Box(content, "ribbon", new Vector2(0, 40), new Vector2(560, 110), UIStyle.Secondary, anchor: Top, radius: 36);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f; band.RaycastTarget = false;
         UIBuild.Title(band.RectTransform, "title", "SHOP", new Vector2(0, 4), new Vector2(520, 100), 68f);
-        var exit = UIBuild.IconButton(content, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, UIStyle.DangerButton, new Vector2(1, 1));
+        var exit = UIBuild.IconButton(content, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         exit.RectTransform.Pivot = new Vector2(0.5f);
         cantro.btnExit = exit;
         HeroesContent.Wallet(content, "Coin", TypePurchase.Coin, new Vector2(220, -60), 300, new Vector2(0, 1));
@@ -55,11 +55,11 @@ public static class InAppScene
         var rt = UIBuild.Node(parent, "GemSpend", new Vector2(560, 124), new Vector2(520, 50));
         var spend = rt.GameObject.AddComponent<GemSpend>();
         spend.targetValue = target;
-        UIBuild.Label(rt, "caption", "SPENT $", new Vector2(-190, 0), new Vector2(140, 60), UIStyle.Small, UIStyle.BodyFace, TextAnchor.MiddleLeft, UIStyle.TextMuted);
+        UIBuild.Label(rt, "caption", "SPENT $", new Vector2(-190, 0), new Vector2(140, 60), fontSize: UIStyle.Small, face: UIStyle.BodyFace, align: TextAnchor.MiddleLeft, color: UIStyle.TextMuted);
         spend.imgFill = UIBuild.Bar(rt, "imgFill", new Vector2(40, 0), new Vector2(300, 34), UIStyle.Coin, 0f);
-        UIBuild.Label(rt, "slash", "/", new Vector2(40, 0), new Vector2(30, 50), UIStyle.Small, UIStyle.TitleFace);
-        spend.textCurrent = UIBuild.Label(rt, "textCurrent", "0", new Vector2(-30, 0), new Vector2(120, 50), UIStyle.Small, UIStyle.TitleFace, TextAnchor.MiddleRight);
-        spend.textTarget = UIBuild.Label(rt, "textTarget", "", new Vector2(115, 0), new Vector2(120, 50), UIStyle.Small, UIStyle.TitleFace, TextAnchor.MiddleLeft);
+        UIBuild.Label(rt, "slash", "/", new Vector2(40, 0), new Vector2(30, 50), fontSize: UIStyle.Small, face: UIStyle.TitleFace);
+        spend.textCurrent = UIBuild.Label(rt, "textCurrent", "0", new Vector2(-30, 0), new Vector2(120, 50), fontSize: UIStyle.Small, face: UIStyle.TitleFace, align: TextAnchor.MiddleRight);
+        spend.textTarget = UIBuild.Label(rt, "textTarget", "", new Vector2(115, 0), new Vector2(120, 50), fontSize: UIStyle.Small, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft);
         var light = UIBuild.Icon(rt, "rectLight", UIIcons.Star, new Vector2(230, 0), 60);
         spend.rectLight = light.Transform;
         spend.btnReward = light.GameObject.AddComponent<Button>();
@@ -69,7 +69,7 @@ public static class InAppScene
     static ButtonGetCoinInApp[] Row(RectTransform parent, string name, string caption, string prefix, int count, float y, ButtonStyle priceStyle, string? priceIcon)
     {
         var row = UIBuild.Node(parent, name, new Vector2(0, y), new Vector2(1700, 260), Top);
-        UIBuild.Label(row, "caption", caption, new Vector2(-630, 120), new Vector2(400, 40), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.TextMuted);
+        UIBuild.Label(row, "caption", caption, new Vector2(-630, 120), new Vector2(400, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: UIStyle.TextMuted);
         var btns = new ButtonGetCoinInApp[count];
         for (int i = 0; i < count; i++)
             btns[i] = Card(row, prefix + "_" + i, new Vector2(-680 + i * 340, -10), priceStyle, priceIcon, i);
@@ -89,21 +89,21 @@ public static class InAppScene
             UIBuild.Icon(rt, "coin" + k, GameIcons.Coin, new Vector2(-30 + k * 30, 20 - k * 6), 64 + size * 4);
         b.textCoinGet = UIBuild.Title(rt, "textCoinGet", "", new Vector2(0, -34), new Vector2(280, 44), UIStyle.Caption + 4);
         b.textCoinGet.Color = UIStyle.Coin;
-        var price = UIBuild.Box(rt, "price", new Vector2(0, 12), new Vector2(260, 56), priceStyle.Face, new Vector2(0.5f, 0f), 20);
+        var price = UIBuild.Box(rt, "price", new Vector2(0, 12), new Vector2(260, 56), priceStyle.Face, anchor: new Vector2(0.5f, 0f), radius: 20);
         price.RaycastTarget = false;
         if (priceIcon is not null) UIBuild.Icon(price.RectTransform, "icon", priceIcon, new Vector2(-90, 0), 44);
         b.textPrice = UIBuild.Title(price.RectTransform, "textPrice", "", new Vector2(priceIcon is null ? 0 : 20, 0), new Vector2(200, 52), UIStyle.Caption);
 
-        var first = UIBuild.Box(rt, "rect1St", new Vector2(-110, -10), new Vector2(90, 46), UIStyle.Danger, new Vector2(0.5f, 1f), 16);
+        var first = UIBuild.Box(rt, "rect1St", new Vector2(-110, -10), new Vector2(90, 46), UIStyle.Danger, anchor: new Vector2(0.5f, 1f), radius: 16);
         first.RaycastTarget = false;
         UIBuild.Title(first.RectTransform, "text", "1ST", Vector2.Zero, new Vector2(86, 40), UIStyle.Small);
         b.rect1St = first.Transform;
 
-        var bonus = UIBuild.Box(rt, "rectBonus", new Vector2(60, 10), new Vector2(180, 70), UIStyle.Primary, new Vector2(0.5f, 1f), 20);
+        var bonus = UIBuild.Box(rt, "rectBonus", new Vector2(60, 10), new Vector2(180, 70), UIStyle.Primary, anchor: new Vector2(0.5f, 1f), radius: 20);
         bonus.RaycastTarget = false;
         bonus.OutlineColor = UIStyle.Ink; bonus.OutlineWidth = 3f;
         b.textValueBonus = UIBuild.Title(bonus.RectTransform, "textValueBonus", "", new Vector2(0, 12), new Vector2(170, 36), UIStyle.Small);
-        b.textRateBonus = UIBuild.Label(bonus.RectTransform, "textRateBonus", "", new Vector2(0, -16), new Vector2(170, 30), UIStyle.Small - 4, UIStyle.BodyFace);
+        b.textRateBonus = UIBuild.Label(bonus.RectTransform, "textRateBonus", "", new Vector2(0, -16), new Vector2(170, 30), fontSize: UIStyle.Small - 4, face: UIStyle.BodyFace);
         b.textValue = UIBuild.Label(bonus.RectTransform, "textValue", "", new Vector2(0, -50), new Vector2(0, 0), UIStyle.Small);
         // The plain amount already shows under the coins.
         b.textValue.GameObject.SetActive(false);
@@ -119,13 +119,13 @@ public static class InAppScene
         v.typeReward = offer.reward; v.typeVideo = offer.video; v.iValue = Math.Max(0, offer.value);
         UIBuild.Icon(rt, "icon", offer.reward == TypeReward.Gem ? GameIcons.Gem : GameIcons.Coin, new Vector2(0, 55), 80);
         v.textValue = UIBuild.Title(rt, "textValue", "", new Vector2(0, -5), new Vector2(240, 50), UIStyle.Body);
-        var btn = UIBuild.Button(rt, "btn", "FREE", new Vector2(0, 45), new Vector2(220, 74), UIStyle.SuccessButton, UIIcons.Video, new Vector2(0.5f, 0f));
+        var btn = UIBuild.Button(rt, "btn", "FREE", new Vector2(0, 45), new Vector2(220, 74), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0f));
         v.btn = btn;
-        var count = UIBuild.Box(rt, "rectCount", new Vector2(-10, -10), new Vector2(60, 60), UIStyle.Danger, new Vector2(1, 1), 30);
+        var count = UIBuild.Box(rt, "rectCount", new Vector2(-10, -10), new Vector2(60, 60), UIStyle.Danger, anchor: new Vector2(1, 1), radius: 30);
         count.RaycastTarget = false;
         v.textCountVideo = UIBuild.Title(count.RectTransform, "textCountVideo", "", Vector2.Zero, new Vector2(56, 50), UIStyle.Small);
         v.rectCount = count.Transform;
-        var lk = UIBuild.Box(rt, "rectLock", Vector2.Zero, new Vector2(260, 230), new Color(0.05f, 0.06f, 0.1f, 0.6f), null, 26);
+        var lk = UIBuild.Box(rt, "rectLock", Vector2.Zero, new Vector2(260, 230), new Color(0.05f, 0.06f, 0.1f, 0.6f), anchor: null, radius: 26);
         lk.RaycastTarget = false;
         UIBuild.Icon(lk.RectTransform, "icon", UIIcons.Lock, new Vector2(0, 20), 70);
         v.rectLock = lk.Transform;
@@ -144,7 +144,7 @@ public static class InAppScene
             _ => (GameIcons.Sword, UIStyle.Danger),
         };
         UIBuild.Icon(rt, "icon", icon, new Vector2(-90, 55), 80, item == ItemType.Health ? null : tint);
-        UIBuild.Label(rt, "name", item.ToString().ToUpperInvariant(), new Vector2(45, 75), new Vector2(180, 40), UIStyle.Caption, UIStyle.TitleFace);
+        UIBuild.Label(rt, "name", item.ToString().ToUpperInvariant(), new Vector2(45, 75), new Vector2(180, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
         boot.textCount = UIBuild.Title(rt, "textCount", "", new Vector2(45, 30), new Vector2(180, 50), UIStyle.Body);
         boot.btnCoin = BoostButton(rt, "btnCoin", new Vector2(-78, 50), UIStyle.CoinButton, GameIcons.Coin, out boot.textPrice);
         boot.btnVideo = BoostButton(rt, "btnVideo", new Vector2(78, 50), UIStyle.SuccessButton, UIIcons.Video, out boot.textCountVideo);
@@ -152,7 +152,7 @@ public static class InAppScene
 
     static ButtonBuyBoot BoostButton(RectTransform parent, string name, Vector2 at, ButtonStyle style, string icon, out Label? text)
     {
-        var b = UIBuild.Button(parent, name, "", at, new Vector2(146, 74), style, icon, new Vector2(0.5f, 0f));
+        var b = UIBuild.Button(parent, name, "", at, new Vector2(146, 74), style: style, icon: icon, anchor: new Vector2(0.5f, 0f));
         text = b.RectTransform.Find("Text")!.GameObject.GetComponent<Label>();
         var veil = UIButton.BuildVeil(b.RectTransform);
         var bb = b.GameObject.AddComponent<ButtonBuyBoot>();

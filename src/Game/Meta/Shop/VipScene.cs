@@ -14,7 +14,7 @@ public static class VipScene
         var ctl = frame.GameObject.AddComponent<UIVipMember>();
         ctl.animPop = frame.Animation;
         UIBuild.Title(c, "title", "VIP MEMBERSHIP", new Vector2(0, -60), new Vector2(900, 90), UIStyle.Heading, anchor: new Vector2(0.5f, 1f));
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, UIStyle.DangerButton, new Vector2(1, 1));
+        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         exit.RectTransform.Pivot = new Vector2(0.5f);
         ctl.btnExit = exit;
         for (int id = 1; id <= 5; id++)
@@ -25,9 +25,9 @@ public static class VipScene
             m.id = id;
             UIBuild.Icon(rt, "badge", VipBadges.Sprite(id), new Vector2(0, 310), 120);
             UIBuild.Title(rt, "rank", MemberInApp.Rank(id), new Vector2(0, 220), new Vector2(300, 60), UIStyle.Body).Color = UIStyle.Coin;
-            m.textSub = UIBuild.Label(rt, "textSub", "", new Vector2(0, -40), new Vector2(310, 440), UIStyle.Small - 4, UIStyle.BodyFace, TextAnchor.UpperLeft);
+            m.textSub = UIBuild.Label(rt, "textSub", "", new Vector2(0, -40), new Vector2(310, 440), fontSize: UIStyle.Small - 4, face: UIStyle.BodyFace, align: TextAnchor.UpperLeft);
             m.textSub.ShrinkToFit = true;
-            var buy = UIBuild.Box(rt, "buy", new Vector2(0, 50), new Vector2(280, 64), UIStyle.Secondary, new Vector2(0.5f, 0f), 20);
+            var buy = UIBuild.Box(rt, "buy", new Vector2(0, 50), new Vector2(280, 64), UIStyle.Secondary, anchor: new Vector2(0.5f, 0f), radius: 20);
             buy.RaycastTarget = false;
             m.textBuy = UIBuild.Title(buy.RectTransform, "textBuy", "", new Vector2(20, 0), new Vector2(200, 54), UIStyle.Caption);
             UIBuild.Icon(buy.RectTransform, "icon", GameIcons.Gem, new Vector2(-100, 0), 44);
@@ -48,10 +48,10 @@ public static class VipScene
         var info = UIBuild.Node(rt, "rectInfo", Vector2.Zero, new Vector2(360, 110));
         w.rectInfo = info;
         w.imgFill = UIBuild.Bar(info, "imgFill", new Vector2(0, -8), new Vector2(340, 30), UIStyle.Coin, 0f);
-        w.textProcess = UIBuild.Label(info, "textProcess", "", new Vector2(0, -8), new Vector2(330, 28), UIStyle.Small - 6, UIStyle.TitleFace);
-        w.textVip = UIBuild.Label(info, "textVip", "", new Vector2(-100, 32), new Vector2(150, 36), UIStyle.Small, UIStyle.TitleFace, TextAnchor.MiddleLeft, UIStyle.Coin);
-        w.textBuy = UIBuild.Label(info, "textBuy", "", new Vector2(70, 32), new Vector2(220, 36), UIStyle.Small - 4, UIStyle.BodyFace, TextAnchor.MiddleRight);
-        UIBuild.Label(rt, "hint", "GEMS BOUGHT RAISE YOUR VIP RANK", new Vector2(0, -42), new Vector2(360, 24), UIStyle.Small - 8, UIStyle.BodyFace, TextAnchor.MiddleCenter, UIStyle.TextMuted);
+        w.textProcess = UIBuild.Label(info, "textProcess", "", new Vector2(0, -8), new Vector2(330, 28), fontSize: UIStyle.Small - 6, face: UIStyle.TitleFace);
+        w.textVip = UIBuild.Label(info, "textVip", "", new Vector2(-100, 32), new Vector2(150, 36), fontSize: UIStyle.Small, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: UIStyle.Coin);
+        w.textBuy = UIBuild.Label(info, "textBuy", "", new Vector2(70, 32), new Vector2(220, 36), fontSize: UIStyle.Small - 4, face: UIStyle.BodyFace, align: TextAnchor.MiddleRight);
+        UIBuild.Label(rt, "hint", "GEMS BOUGHT RAISE YOUR VIP RANK", new Vector2(0, -42), new Vector2(360, 24), fontSize: UIStyle.Small - 8, face: UIStyle.BodyFace, align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted);
         return w;
     }
 }

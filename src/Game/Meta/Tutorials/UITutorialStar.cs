@@ -51,15 +51,15 @@ public sealed class UITutorialStar : Behaviour
         var steps = new Transform[Texts.Length];
         for (int i = 0; i < steps.Length; i++)
         {
-            var bubble = UIBuild.Box(root, "rect" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 250), new Vector2(900, 130), UIStyle.Coin, null, 36);
+            var bubble = UIBuild.Box(root, "rect" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 250), new Vector2(900, 130), UIStyle.Coin, anchor: null, radius: 36);
             bubble.OutlineColor = UIStyle.Ink;
             bubble.OutlineWidth = 6f;
             bubble.RaycastTarget = false;
-            UIBuild.Label(bubble.RectTransform, "text", Texts[i], Vector2.Zero, new Vector2(860, 110), UIStyle.Caption + 6, UIStyle.TitleFace, color: UIStyle.TextDark);
+            UIBuild.Label(bubble.RectTransform, "text", Texts[i], Vector2.Zero, new Vector2(860, 110), fontSize: UIStyle.Caption + 6, face: UIStyle.TitleFace, color: UIStyle.TextDark);
             steps[i] = bubble.Transform;
         }
         ui.rects = steps;
-        UIBuild.Label(root, "tap", "TAP TO GO ON", new Vector2(0, 150), new Vector2(600, 50), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.TextMuted);
+        UIBuild.Label(root, "tap", "TAP TO GO ON", new Vector2(0, 150), new Vector2(600, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);
         return root.GameObject;
     }
 }

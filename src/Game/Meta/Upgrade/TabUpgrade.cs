@@ -17,7 +17,7 @@ public sealed class TabUpgrade : Behaviour
     /// <summary>Canvas units per real second.</summary>
     public float fSpeed = 6000f;
 
-    public const string TutorialPath = "Tutorial/UITutorialUpgrade";
+    public const string TutorialPath = UITutorialUpgrade.TemplatePath;
 
     protected override void Awake()
     {

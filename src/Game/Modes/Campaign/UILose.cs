@@ -48,6 +48,32 @@ public sealed class UILose : Behaviour
         btnBuyHero?.OnClick.AddListener(buyHero ??= ClickBuyHero);
         animPop?.show(onShow ??= OnShow);
         AudioUIManager.Instance?.Play("UI_Popup_Open");
+        if (BadLogic.bTutorial) return;
+        if (!TutorialData.bBuyHeroOnLose) StartTutorial(false);
+        else if (!TutorialData.bCompleteUpgrade) StartTutorial(true);
+    }
+
+    TutorialLoseUpgrade? tutorial;
+    bool tutorialUpgrade;
+
+    /// <summary>Points at the upgrade (or the heroes) over a dim layer; its skip ends it.</summary>
+    public void StartTutorial(bool upgrade)
+    {
+        if (tutorial.IsAlive()) return;
+        var path = upgrade ? SubUpgrade.UpgradePath : SubUpgrade.BuyHeroPath;
+        if (!Templates.Exists(path)) { Log.Info("UILose: the tutorial " + path + " is not in the game"); return; }
+        tutorial = new GameObject("TutorialLoseUpgrade").AddComponent<TutorialLoseUpgrade>();
+        tutorial.Transform.SetParent(Transform.Parent, false);
+        tutorial.RegisterSkip(EndTutorial);
+        tutorialUpgrade = upgrade;
+        Templates.Instantiate(path, Transform.Parent);
+    }
+
+    void EndTutorial()
+    {
+        tutorialUpgrade = false;
+        if (tutorial.IsAlive()) Destroy(tutorial!.GameObject);
+        tutorial = null;
     }
 
     protected override void Update()
@@ -105,6 +131,8 @@ public sealed class UILose : Behaviour
         Leave();
         Inter("lose_tomenu");
         BadLogic.bUpgrade = true;
+        // The lose screen's upgrade hint goes on in the upgrade scene.
+        if (tutorial.IsAlive() && tutorialUpgrade) BadLogic.bTutorialUpgrade = true;
         Manager.Instance.LoadScene(SceneName.Menu, true);
     }
 

@@ -72,7 +72,7 @@ public sealed class MenuCantro : Behaviour
     /// <summary>The pause button, round, at the top left under the hero's health bar.</summary>
     public static Button BuildPauseButton(RectTransform hud)
     {
-        var b = UIBuild.IconButton(hud, "btnPause", UIIcons.Pause, new Vector2(100, -212), 104, UIStyle.NeutralButton, new Vector2(0, 1));
+        var b = UIBuild.IconButton(hud, "btnPause", UIIcons.Pause, new Vector2(100, -212), 104, style: UIStyle.NeutralButton, anchor: new Vector2(0, 1));
         b.RectTransform.Pivot = new Vector2(0.5f);
         return b;
     }

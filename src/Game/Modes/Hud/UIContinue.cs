@@ -150,7 +150,7 @@ public sealed class UIContinue : Behaviour
         ui.textTime = UIBuild.Title(back.RectTransform, "textTime", "5", Vector2.Zero, new Vector2(220, 180), UIStyle.Display);
         PopupFrame.Caption(c, "textTip", "Watch a video to fight on!", -610, UIStyle.Body - 4, UIStyle.Text);
 
-        var yes = UIBuild.Button(c, "btnYes", "CONTINUE", new Vector2(0, 200), new Vector2(470, 130), UIStyle.SuccessButton, UIIcons.Video, new Vector2(0.5f, 0));
+        var yes = UIBuild.Button(c, "btnYes", "CONTINUE", new Vector2(0, 200), new Vector2(470, 130), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(yes.RectTransform);
         ui.btnYes = yes.GameObject.AddComponent<UIButton>();
         var no = UIBuild.Button(c, "btnNo", "NO, THANKS", new Vector2(0, 70), new Vector2(340, 96), UIStyle.NeutralButton, anchor: new Vector2(0.5f, 0));

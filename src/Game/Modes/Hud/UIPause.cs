@@ -92,14 +92,14 @@ public sealed class UIPause : Behaviour
         var ui = frame.GameObject.AddComponent<UIPause>();
 
         var normal = UIBuild.Fill(c, "rectNormal");
-        ui.btnExit = UIBuild.Button(normal, "btnExit", "RESUME", new Vector2(0, 70), new Vector2(460, 130), UIStyle.PrimaryButton, UIIcons.Play);
-        ui.btnRetry = UIBuild.Button(normal, "btnRetry", "RETRY", new Vector2(0, -90), new Vector2(460, 116), UIStyle.SecondaryButton, UIIcons.Back);
-        ui.btnHome = UIBuild.Button(normal, "btnHome", "HOME", new Vector2(0, -236), new Vector2(460, 116), UIStyle.NeutralButton, UIIcons.Close);
+        ui.btnExit = UIBuild.Button(normal, "btnExit", "RESUME", new Vector2(0, 70), new Vector2(460, 130), style: UIStyle.PrimaryButton, icon: UIIcons.Play);
+        ui.btnRetry = UIBuild.Button(normal, "btnRetry", "RETRY", new Vector2(0, -90), new Vector2(460, 116), style: UIStyle.SecondaryButton, icon: UIIcons.Back);
+        ui.btnHome = UIBuild.Button(normal, "btnHome", "HOME", new Vector2(0, -236), new Vector2(460, 116), style: UIStyle.NeutralButton, icon: UIIcons.Close);
         ui.rectNormal = normal.GameObject;
 
         var tutorial = UIBuild.Fill(c, "rectTutorial");
-        ui.btnContineTutorial = UIBuild.Button(tutorial, "btnContineTutorial", "GO ON", new Vector2(0, 40), new Vector2(460, 130), UIStyle.PrimaryButton, UIIcons.Play);
-        ui.btnHomeTutorial = UIBuild.Button(tutorial, "btnHomeTutorial", "HOME", new Vector2(0, -140), new Vector2(460, 116), UIStyle.NeutralButton, UIIcons.Close);
+        ui.btnContineTutorial = UIBuild.Button(tutorial, "btnContineTutorial", "GO ON", new Vector2(0, 40), new Vector2(460, 130), style: UIStyle.PrimaryButton, icon: UIIcons.Play);
+        ui.btnHomeTutorial = UIBuild.Button(tutorial, "btnHomeTutorial", "HOME", new Vector2(0, -140), new Vector2(460, 116), style: UIStyle.NeutralButton, icon: UIIcons.Close);
         ui.rectTutorial = tutorial.GameObject;
         tutorial.GameObject.SetActive(false);
 

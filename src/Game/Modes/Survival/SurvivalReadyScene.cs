@@ -31,13 +31,13 @@ public static class SurvivalReadyScene
 
         // The plays: the daily and bought ones, and the VIP extra beside them.
         var plays = UIBuild.Panel(c, "plays", new Vector2(150, 60), new Vector2(420, 110), UIStyle.InsetStyle);
-        UIBuild.Label(plays.RectTransform, "caption", "PLAYS", new Vector2(-110, 0), new Vector2(160, 60), UIStyle.Caption - 4, UIStyle.BodyFace, color: UIStyle.TextMuted);
+        UIBuild.Label(plays.RectTransform, "caption", "PLAYS", new Vector2(-110, 0), new Vector2(160, 60), fontSize: UIStyle.Caption - 4, face: UIStyle.BodyFace, color: UIStyle.TextMuted);
         ready.textCount = UIBuild.Title(plays.RectTransform, "textCount", "0", new Vector2(40, 0), new Vector2(120, 80), UIStyle.Heading);
-        ready.textCountVip = UIBuild.Label(plays.RectTransform, "textCountVip", "+0", new Vector2(140, 0), new Vector2(100, 60), UIStyle.Caption, UIStyle.TitleFace, color: UIStyle.Primary);
-        ready.btnBuy = UIBuild.Button(c, "btnBuyTicket", "TICKETS", new Vector2(150, -80), new Vector2(320, 100), UIStyle.SecondaryButton, GameIcons.Gem);
+        ready.textCountVip = UIBuild.Label(plays.RectTransform, "textCountVip", "+0", new Vector2(140, 0), new Vector2(100, 60), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.Primary);
+        ready.btnBuy = UIBuild.Button(c, "btnBuyTicket", "TICKETS", new Vector2(150, -80), new Vector2(320, 100), style: UIStyle.SecondaryButton, icon: GameIcons.Gem);
 
-        ready.btnStart = UIBuild.Button(c, "btnStart", "START", new Vector2(0, 90), new Vector2(420, 136), UIStyle.PrimaryButton, UIIcons.Play, Bottom);
-        var back = UIBuild.IconButton(c, "btnBack", UIIcons.Back, new Vector2(18, -18), 96, UIStyle.NeutralButton, new Vector2(0, 1));
+        ready.btnStart = UIBuild.Button(c, "btnStart", "START", new Vector2(0, 90), new Vector2(420, 136), style: UIStyle.PrimaryButton, icon: UIIcons.Play, anchor: Bottom);
+        var back = UIBuild.IconButton(c, "btnBack", UIIcons.Back, new Vector2(18, -18), 96, style: UIStyle.NeutralButton, anchor: new Vector2(0, 1));
         back.RectTransform.Pivot = new Vector2(0.5f);
         ready.btnBack = back;
 
@@ -57,10 +57,10 @@ public static class SurvivalReadyScene
         var next = UIBuild.IconButton(c, "btnTicketMore", UIIcons.Back, new Vector2(250, 20), 110, UIStyle.NeutralButton);
         next.RectTransform.LocalScale = new Vector2(-1f, 1f);
         ui.btnNext = next;
-        var buy = UIBuild.Button(c, "btnBuy", "50", new Vector2(0, 90), new Vector2(360, 126), UIStyle.SuccessButton, GameIcons.Gem, Bottom);
+        var buy = UIBuild.Button(c, "btnBuy", "50", new Vector2(0, 90), new Vector2(360, 126), style: UIStyle.SuccessButton, icon: GameIcons.Gem, anchor: Bottom);
         ui.btnBuy = buy;
         ui.textPrice = buy.RectTransform.Find("Text")?.GameObject.GetComponent<Label>();
-        var close = UIBuild.IconButton(c, "btnClose", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
+        var close = UIBuild.IconButton(c, "btnClose", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         close.RectTransform.Pivot = new Vector2(0.5f);
         ui.btnClose = close;
         ui.animPop = frame.Animation!;
@@ -77,7 +77,7 @@ public static class SurvivalReadyScene
         var ui = frame.GameObject.AddComponent<UISkipFight>();
         ui.textHigh = UIBuild.Title(c, "textHigh", "Hightest Turn:  11", new Vector2(0, -200), new Vector2(760, 90), UIStyle.Heading, anchor: Top);
         PopupFrame.Caption(c, "textInfo", "Start your run at your best turn.", -290, UIStyle.Body - 6, UIStyle.TextMuted);
-        var ok = UIBuild.Button(c, "btnOK", "Spend 1", new Vector2(-190, 90), new Vector2(340, 126), UIStyle.SecondaryButton, GameIcons.Gem, Bottom);
+        var ok = UIBuild.Button(c, "btnOK", "Spend 1", new Vector2(-190, 90), new Vector2(340, 126), style: UIStyle.SecondaryButton, icon: GameIcons.Gem, anchor: Bottom);
         ui.btnOK = ok;
         ui.textGem = ok.RectTransform.Find("Text")?.GameObject.GetComponent<Label>();
         ui.btnNO = UIBuild.Button(c, "btnNO", "FROM TURN 1", new Vector2(190, 90), new Vector2(340, 126), UIStyle.NeutralButton, anchor: Bottom);

@@ -108,8 +108,8 @@ public static class SurvivalScene
         ui.imgHp = UIBuild.Bar(rp, "imgHp", new Vector2(0, -8), new Vector2(580, 50), UIStyle.Health);
         ui.imgHp.FillOrigin = 1;
         UIBuild.Icon(rp, "skull", MenuIcons.Skull, new Vector2(-250, 36), 40, UIStyle.Text);
-        ui.textCount = UIBuild.Label(rp, "textCount", "0/10", new Vector2(-120, 36), new Vector2(180, 40), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleLeft);
-        ui.textCountEnemy = UIBuild.Label(rp, "textCountEnemy", "Count: 0", new Vector2(150, 36), new Vector2(260, 40), UIStyle.Caption, UIStyle.TitleFace, TextAnchor.MiddleRight);
+        ui.textCount = UIBuild.Label(rp, "textCount", "0/10", new Vector2(-120, 36), new Vector2(180, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft);
+        ui.textCountEnemy = UIBuild.Label(rp, "textCountEnemy", "Count: 0", new Vector2(150, 36), new Vector2(260, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleRight);
         foreach (var l in new[] { ui.textCount, ui.textCountEnemy }) { l.OutlineColor = UIStyle.Ink; l.OutlineWidth = 3; }
 
         var joyL = UIBuild.Joystick(root, "joyLeft", CampaignScene.JoystickAt, CampaignScene.JoystickRadius, BottomLeft);

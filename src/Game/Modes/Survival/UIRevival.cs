@@ -165,13 +165,13 @@ public sealed class UIRevival : Behaviour
         PopupFrame.Caption(c, "textTip", "Come back with half your health!", -600, UIStyle.Body - 4, UIStyle.Text);
 
         var bottom = new Vector2(0.5f, 0);
-        var v = UIBuild.Button(c, "btnVideo", "FREE", new Vector2(-190, 110), new Vector2(340, 130), UIStyle.SuccessButton, UIIcons.Video, bottom);
+        var v = UIBuild.Button(c, "btnVideo", "FREE", new Vector2(-190, 110), new Vector2(340, 130), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: bottom);
         ui.btnVideo = v;
         ui.rectBlock = UIButton.BuildVeil(v.RectTransform).GameObject;
-        var g = UIBuild.Button(c, "btnGem", "50", new Vector2(190, 110), new Vector2(340, 130), UIStyle.SecondaryButton, GameIcons.Gem, bottom);
+        var g = UIBuild.Button(c, "btnGem", "50", new Vector2(190, 110), new Vector2(340, 130), style: UIStyle.SecondaryButton, icon: GameIcons.Gem, anchor: bottom);
         ui.btnGem = g;
         ui.textGem = g.RectTransform.Find("Text")?.GameObject.GetComponent<Label>();
-        var close = UIBuild.IconButton(c, "btnClose", UIIcons.Close, new Vector2(-18, -18), 96, UIStyle.DangerButton, new Vector2(1, 1));
+        var close = UIBuild.IconButton(c, "btnClose", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         close.RectTransform.Pivot = new Vector2(0.5f);
         ui.btnClose = close;
 

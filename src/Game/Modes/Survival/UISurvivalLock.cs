@@ -47,7 +47,7 @@ public sealed class UISurvivalLock : Behaviour
         halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
         UIBuild.Icon(c, "lock", UIIcons.Lock, new Vector2(0, 40), 130, UIStyle.TextMuted);
         PopupFrame.Caption(c, "textInfo", "Reach level 15 of the campaign to unlock!", -420, UIStyle.Body - 6, UIStyle.Text);
-        ui.btnExit = UIBuild.Button(c, "btnExit", "OK", new Vector2(0, 80), new Vector2(300, 116), UIStyle.PrimaryButton, UIIcons.Check, new Vector2(0.5f, 0));
+        ui.btnExit = UIBuild.Button(c, "btnExit", "OK", new Vector2(0, 80), new Vector2(300, 116), style: UIStyle.PrimaryButton, icon: UIIcons.Check, anchor: new Vector2(0.5f, 0));
         ui.animPop = frame.Animation!;
         return frame.GameObject;
     }

@@ -142,9 +142,9 @@ public sealed class UISurvivalWin : Behaviour
         ui.coinVipReward = Card(c, "coinVipReward", GameIcons.Coin, UIStyle.Primary, 390, "VIP");
 
         var bottom = new Vector2(0.5f, 0);
-        ui.btnBack = UIBuild.Button(c, "btnBack", "HOME", new Vector2(-380, 90), new Vector2(300, 116), UIStyle.NeutralButton, UIIcons.Back, bottom);
-        ui.btnRetry = UIBuild.Button(c, "btnRetry", "AGAIN", new Vector2(0, 90), new Vector2(360, 130), UIStyle.PrimaryButton, UIIcons.Play, bottom);
-        ui.btnUpgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(380, 90), new Vector2(300, 116), UIStyle.SecondaryButton, GameIcons.Sword, bottom);
+        ui.btnBack = UIBuild.Button(c, "btnBack", "HOME", new Vector2(-380, 90), new Vector2(300, 116), style: UIStyle.NeutralButton, icon: UIIcons.Back, anchor: bottom);
+        ui.btnRetry = UIBuild.Button(c, "btnRetry", "AGAIN", new Vector2(0, 90), new Vector2(360, 130), style: UIStyle.PrimaryButton, icon: UIIcons.Play, anchor: bottom);
+        ui.btnUpgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(380, 90), new Vector2(300, 116), style: UIStyle.SecondaryButton, icon: GameIcons.Sword, anchor: bottom);
 
         ui.animPop = frame.Animation!;
         return frame.GameObject;
@@ -153,15 +153,15 @@ public sealed class UISurvivalWin : Behaviour
     static Label TimeBox(RectTransform parent, string caption, string name, Vector2 at, Vector2 anchor)
     {
         var box = UIBuild.Panel(parent, name + "Box", at, new Vector2(440, 130), UIStyle.InsetStyle, anchor);
-        UIBuild.Label(box.RectTransform, "caption", caption, new Vector2(0, 36), new Vector2(400, 44), UIStyle.Caption - 4, UIStyle.BodyFace, color: UIStyle.TextMuted);
+        UIBuild.Label(box.RectTransform, "caption", caption, new Vector2(0, 36), new Vector2(400, 44), fontSize: UIStyle.Caption - 4, face: UIStyle.BodyFace, color: UIStyle.TextMuted);
         return UIBuild.Title(box.RectTransform, name, "00:00:00", new Vector2(0, -16), new Vector2(400, 70), UIStyle.Heading);
     }
 
     static Label Stat(RectTransform parent, string caption, string name, float x)
     {
-        UIBuild.Label(parent, name + "Caption", caption, new Vector2(x - 40, 0), new Vector2(150, 50), UIStyle.Caption - 6, UIStyle.BodyFace,
-            TextAnchor.MiddleRight, UIStyle.TextMuted);
-        return UIBuild.Label(parent, name, "0", new Vector2(x + 65, 0), new Vector2(120, 50), UIStyle.Caption - 2, UIStyle.TitleFace, TextAnchor.MiddleLeft);
+        UIBuild.Label(parent, name + "Caption", caption, new Vector2(x - 40, 0), new Vector2(150, 50), fontSize: UIStyle.Caption - 6, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleRight, color: UIStyle.TextMuted);
+        return UIBuild.Label(parent, name, "0", new Vector2(x + 65, 0), new Vector2(120, 50), fontSize: UIStyle.Caption - 2, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft);
     }
 
     static CardReward Card(RectTransform parent, string name, string icon, Color tint, float x, string? badge = null)
@@ -170,7 +170,7 @@ public sealed class UISurvivalWin : Behaviour
         var r = card.GameObject.AddComponent<CardReward>();
         UIBuild.Icon(card.RectTransform, "icon", icon, new Vector2(0, 40), 110, tint);
         if (badge is not null)
-            UIBuild.Label(card.RectTransform, "badge", badge, new Vector2(0, 108), new Vector2(200, 40), UIStyle.Caption - 6, UIStyle.TitleFace, color: UIStyle.Primary);
+            UIBuild.Label(card.RectTransform, "badge", badge, new Vector2(0, 108), new Vector2(200, 40), fontSize: UIStyle.Caption - 6, face: UIStyle.TitleFace, color: UIStyle.Primary);
         r.textValue = UIBuild.Title(card.RectTransform, "textValue", "+0", new Vector2(0, -72), new Vector2(210, 70), UIStyle.Heading);
         r.textValue.ShrinkToFit = true;
         return r;

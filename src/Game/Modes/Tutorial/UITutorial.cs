@@ -115,15 +115,15 @@ public sealed class UITutorial : Behaviour
             panel.RectTransform.Pivot = new Vector2(0.5f, 1);
             var p = panel.RectTransform;
             UIBuild.Title(p, "textTitle", Titles[i], new Vector2(0, 100), new Vector2(940, 80), UIStyle.Heading).Color = UIStyle.Primary;
-            UIBuild.Label(p, "textInfo", Lines[i], new Vector2(0, 20), new Vector2(940, 70), UIStyle.Body - 4, UIStyle.BodyFace);
+            UIBuild.Label(p, "textInfo", Lines[i], new Vector2(0, 20), new Vector2(940, 70), fontSize: UIStyle.Body - 4, face: UIStyle.BodyFace);
             var b = UIBuild.Button(p, "btnStep" + (i + 1), Buttons[i], new Vector2(0, -95), new Vector2(380, 100),
-                i == 3 ? UIStyle.PrimaryButton : UIStyle.SecondaryButton, i == 3 ? UIIcons.Play : UIIcons.Check);
+                style: i == 3 ? UIStyle.PrimaryButton : UIStyle.SecondaryButton, icon: i == 3 ? UIIcons.Play : UIIcons.Check);
             if (i == 0) b.GameObject.AddComponent<ShowTapContinue>().btn = b;
             ui.btns[i] = b;
             ui.rects[i] = panel.GameObject;
         }
         // Bottom centre, between the stick and the attack button, clear of the bars and the panels.
-        var skip = UIBuild.Button(root, "btnSkipTutorial", "SKIP", new Vector2(0, 36), new Vector2(240, 90), UIStyle.NeutralButton, UIIcons.Play, new Vector2(0.5f, 0));
+        var skip = UIBuild.Button(root, "btnSkipTutorial", "SKIP", new Vector2(0, 36), new Vector2(240, 90), style: UIStyle.NeutralButton, icon: UIIcons.Play, anchor: new Vector2(0.5f, 0));
         skip.RectTransform.Pivot = new Vector2(0.5f, 0);
         ui.btnSkipTutorial = skip;
         return root.GameObject;

@@ -37,8 +37,8 @@ public sealed class PromoTest : Behaviour
         UIBuild.Fill(canvas, "bg").GameObject.AddComponent<Backdrop>();
         var top = new Vector2(0.5f, 1f);
         UIBuild.Title(canvas, "title", "CROSS-PROMOTION TEST", new Vector2(0f, -70f), new Vector2(1400f, 100f), UIStyle.Title, anchor: top);
-        var state = UIBuild.Label(canvas, "textState", "", new Vector2(0f, -150f), new Vector2(800f, 60f), UIStyle.Body, UIStyle.BodyFace,
-            TextAnchor.MiddleCenter, UIStyle.TextMuted, top);
+        var state = UIBuild.Label(canvas, "textState", "", new Vector2(0f, -150f), new Vector2(800f, 60f), fontSize: UIStyle.Body, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted, anchor: top);
 
         var test = new GameObject("PromoTest").AddComponent<PromoTest>();
         test.textState = state;
@@ -79,8 +79,8 @@ public sealed class PromoTest : Behaviour
         controller.rawImage = FixedPromoCreator.CreateVideoPlayer(rt);
         controller.rawImage.RectTransform.AnchoredPosition = new Vector2(0f, 30f);
         controller.rawImage.RectTransform.SizeDelta = new Vector2(448f, 252f);
-        var label = UIBuild.Label(rt, "gameName", "", new Vector2(0f, 32f), new Vector2(440f, 50f), UIStyle.Caption, UIStyle.TitleFace,
-            TextAnchor.MiddleCenter, UIStyle.Text, new Vector2(0.5f, 0f));
+        var label = UIBuild.Label(rt, "gameName", "", new Vector2(0f, 32f), new Vector2(440f, 50f), fontSize: UIStyle.Caption, face: UIStyle.TitleFace,
+            align: TextAnchor.MiddleCenter, color: UIStyle.Text, anchor: new Vector2(0.5f, 0f));
         label.ShrinkToFit = true;
         controller.gameName = label.GameObject;
     }

@@ -61,8 +61,8 @@ public sealed class UILeaderboard : Behaviour
             .Color = UIStyle.Coin;
         if (rows.Count == 0)
         {
-            UIBuild.Label(card, "empty", "No scores yet", new Vector2(0f, 0f), new Vector2(CardWidth - 40f, 70f), UIStyle.Caption, UIStyle.BodyFace,
-                TextAnchor.MiddleCenter, UIStyle.TextMuted);
+            UIBuild.Label(card, "empty", "No scores yet", new Vector2(0f, 0f), new Vector2(CardWidth - 40f, 70f), fontSize: UIStyle.Caption, face: UIStyle.BodyFace,
+                align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted);
             return;
         }
         int mine = rows.FindIndex(r => r.Key == LocalLeaderboardService.LocalPlayer);
@@ -80,14 +80,14 @@ public sealed class UILeaderboard : Behaviour
         var rt = box.RectTransform;
         var leftMid = new Vector2(0f, 0.5f);
         var rightMid = new Vector2(1f, 0.5f);
-        UIBuild.Label(rt, "rank", (rank + 1).ToString(CultureInfo.InvariantCulture), new Vector2(44f, 0f), new Vector2(70f, 56f), UIStyle.Caption,
-            UIStyle.TitleFace, TextAnchor.MiddleCenter, mine ? UIStyle.Text : UIStyle.Star, leftMid);
-        var name = UIBuild.Label(rt, "name", row.Key, new Vector2(100f, 0f), new Vector2(250f, 56f), UIStyle.Caption - 2f, UIStyle.BodyFace,
-            TextAnchor.MiddleLeft, UIStyle.Text, leftMid);
+        UIBuild.Label(rt, "rank", (rank + 1).ToString(CultureInfo.InvariantCulture), new Vector2(44f, 0f), new Vector2(70f, 56f), fontSize: UIStyle.Caption,
+            face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: mine ? UIStyle.Text : UIStyle.Star, anchor: leftMid);
+        var name = UIBuild.Label(rt, "name", row.Key, new Vector2(100f, 0f), new Vector2(250f, 56f), fontSize: UIStyle.Caption - 2f, face: UIStyle.BodyFace,
+            align: TextAnchor.MiddleLeft, color: UIStyle.Text, anchor: leftMid);
         name.RectTransform.Pivot = new Vector2(0f, 0.5f);
         name.ShrinkToFit = true;
-        var score = UIBuild.Label(rt, "score", TaskUtil.Convert(row.Value), new Vector2(-20f, 0f), new Vector2(130f, 56f), UIStyle.Caption,
-            UIStyle.TitleFace, TextAnchor.MiddleRight, UIStyle.Text, rightMid);
+        var score = UIBuild.Label(rt, "score", TaskUtil.Convert(row.Value), new Vector2(-20f, 0f), new Vector2(130f, 56f), fontSize: UIStyle.Caption,
+            face: UIStyle.TitleFace, align: TextAnchor.MiddleRight, color: UIStyle.Text, anchor: rightMid);
         score.RectTransform.Pivot = new Vector2(1f, 0.5f);
         score.ShrinkToFit = true;
     }
@@ -100,7 +100,7 @@ public sealed class UILeaderboard : Behaviour
         var top = new Vector2(0.5f, 1f);
         UIBuild.Title(panel, "title", "LEADERBOARDS", new Vector2(0f, -60f), new Vector2(1200f, 100f), UIStyle.Title, anchor: top).Color = UIStyle.Primary;
         var cards = UIBuild.Node(panel, "cards", new Vector2(0f, -40f), new Vector2(1700f, 700f));
-        var close = UIBuild.IconButton(panel, "btnClose", UIIcons.Close, new Vector2(-18f, -18f), 96, UIStyle.DangerButton, new Vector2(1f, 1f));
+        var close = UIBuild.IconButton(panel, "btnClose", UIIcons.Close, new Vector2(-18f, -18f), 96, style: UIStyle.DangerButton, anchor: new Vector2(1f, 1f));
         close.RectTransform.Pivot = new Vector2(0.5f);
 
         var ui = frame.GameObject.AddComponent<UILeaderboard>();

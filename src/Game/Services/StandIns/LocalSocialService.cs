@@ -78,7 +78,7 @@ public sealed class LocalSocialService : ISocialService
         UIBuild.Fill(root, "bg").GameObject.AddComponent<Image>().Color = Color.FromBytes(24, 40, 84);
         UIBuild.Title(root, "title", "Log in to continue", new Vector2(0f, 120f), new Vector2(1400f, 120f), UIStyle.Title);
         var text = UIBuild.Label(root, "permissions", "Ragfight asks for: " + permissions, new Vector2(0f, -20f), new Vector2(1400f, 90f),
-            UIStyle.Body, UIStyle.BodyFace, TextAnchor.MiddleCenter, UIStyle.TextMuted);
+            fontSize: UIStyle.Body, face: UIStyle.BodyFace, align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted);
         text.ShrinkToFit = true;
         return canvas.GameObject;
     }

@@ -6,7 +6,7 @@ namespace Ragfight;
 /// index means something (the upgrade level of a hero's stats) names a bad line by that index, "row N" from 0,
 /// rather than by its line number.
 /// </summary>
-public sealed record TableSpec(string Path, BadLine OnBadLine, bool BlankLinesAreRows = false, char Separator = '\t',
+public sealed record TableFormat(string Path, BadLine OnBadLine, bool BlankLinesAreRows = false, char Separator = '\t',
     bool NamedByRowIndex = false)
 {
     public override string ToString() => Path;

@@ -5,8 +5,10 @@ namespace Ragfight.Engine;
 /// <summary>The frame's draw list. Filled by renderers and the UI, drawn by the window backend, kept by the headless host.</summary>
 public sealed class DrawList
 {
-    DrawCommand[] items = new DrawCommand[1024];
-    readonly List<Vector2> points = new(1024);
+    // Room for a crowded fight's frame from the start: growing in the middle of a fight would allocate.
+    const int Capacity = 2048;
+    DrawCommand[] items = new DrawCommand[Capacity];
+    readonly List<Vector2> points = new(4 * Capacity);
     int count;
     int sequence;
 
@@ -63,8 +65,8 @@ public sealed class DrawList
     }
 
     // Sorting moves small keys, not the commands: a command is large, and most frames arrive nearly sorted.
-    SortKey[] keys = new SortKey[1024];
-    DrawCommand[] spare = new DrawCommand[1024];
+    SortKey[] keys = new SortKey[Capacity];
+    DrawCommand[] spare = new DrawCommand[Capacity];
 
     readonly struct SortKey(ulong rank, int index) : IComparable<SortKey>
     {

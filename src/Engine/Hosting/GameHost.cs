@@ -26,6 +26,7 @@ public sealed class GameHost
         Log.OpenFile(Application.LogPath);
         Prefs.Open(Application.DataPath);
         Runtime = Runtime.Boot(clock);
+        Fonts.LoadAll();
         if (options.Seed is { } seed) Rng.Seed(seed);
         PhysicsDebug.Enabled = false;
         PhysicsDebug.Apply(options);

@@ -39,4 +39,20 @@ public sealed class FrameCostTests
         Assert.True(f.HeroHits > heroHits && f.EnemyHits > enemyHits, $"blows on the hero {f.HeroHits - heroHits}, on the enemy {f.EnemyHits - enemyHits}");
         Assert.True(bytes == 0, $"{bytes} bytes of ours in 600 frames");
     }
+
+    [Fact]
+    public void The_first_twenty_seconds_of_a_fight_allocate_nothing_of_ours()
+    {
+        // From the frame after the scene loaded: the pools, the texts of the numbers and the sound player are made
+        // with the fight, so its first blows, numbers and sounds allocate nothing either. The enemy's first blows
+        // land after about twelve seconds, so the count runs for twenty.
+        using var f = LiveFight.Open();
+        var world = PhysicsWorld.Existing!;
+        long aether = world.AetherStepBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(1200);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before - (world.AetherStepBytes - aether);
+        Assert.True(f.HeroHits > 0 && f.EnemyHits > 0, $"blows on the hero {f.HeroHits}, on the enemy {f.EnemyHits}");
+        Assert.True(bytes == 0, $"{bytes} bytes of ours in the first 1200 frames");
+    }
 }

@@ -88,5 +88,6 @@ public static class GameTemplates
         Backdrops.Register();
         HeroesContent.RegisterFigures();
         RewardPreviews.Register();
+        MilestoneEffects.Register();
     }
 }

@@ -65,6 +65,7 @@ public sealed class UILevelReward : Behaviour
     {
         if (closing) return;
         closing = true;
+        LevelRewardManager.Instance?.CloseEffect(boxGifAnim?.effect);
         if (animPop.IsAlive()) animPop!.hide(null);
         else EngineObject.Destroy(GameObject);
     }

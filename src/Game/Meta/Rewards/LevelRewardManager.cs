@@ -33,6 +33,8 @@ public sealed class LevelRewardManager : Behaviour
     public Transform? posEffect;
     /// <summary>The effect templates for gold, gem, experience and stamina.</summary>
     public string[] pathEffects = new string[4];
+    /// <summary>The effects playing now, one per open box.</summary>
+    readonly List<GameObject> effects = new();
 
     protected override void Awake()
     {
@@ -122,6 +124,7 @@ public sealed class LevelRewardManager : Behaviour
         if (go is null) return null;
         go.Transform.LocalPosition = Vector2.Zero;
         go.GetComponent<ParticleSystem>()?.Play();
+        effects.Add(go);
         return go;
     }
 
@@ -132,18 +135,17 @@ public sealed class LevelRewardManager : Behaviour
     /// <summary>Hides the effect holder.</summary>
     public void CloseEffect() => CloseEffect(null);
 
-    /// <summary>Ends one box's effect; the holder hides once no other box still plays one.</summary>
+    /// <summary>Ends one box's effect (every effect when none is named); the holder hides once no other box still plays one.</summary>
     public void CloseEffect(GameObject? effect)
     {
-        if (effect.IsAlive()) EngineObject.Destroy(effect!);
-        if (!posEffect.IsAlive()) return;
-        for (int i = 0; i < posEffect!.ChildCount; i++)
+        for (int i = effects.Count - 1; i >= 0; i--)
         {
-            var other = posEffect.GetChild(i).GameObject;
-            if (effect is null) EngineObject.Destroy(other);
-            else if (other != effect) return;
+            var e = effects[i];
+            if (effect is not null && e != effect && e.IsAlive()) continue;
+            EngineObject.Destroy(e);
+            effects.RemoveAt(i);
         }
-        posEffect.GameObject.SetActive(false);
+        if (effects.Count == 0 && posEffect.IsAlive()) posEffect!.GameObject.SetActive(false);
     }
 
     /// <summary>The manager with the canvas its reward popups open on, for the map scene.</summary>

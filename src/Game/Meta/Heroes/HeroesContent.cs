@@ -176,7 +176,7 @@ public static partial class HeroesContent
         carousel.statusManager = StatusRow(stand, carousel.numberChar);
 
         // The way to every hero, beside the name of the one shown.
-        var heroes = UIBuild.Button(stand, "btnHeroes", "HEROES", new Vector2(Spot.X + 292, 150), new Vector2(170, 78), style: UIStyle.PrimaryButton, icon: GameIcons.Fighter, anchor: Vector2.Zero);
+        var heroes = UIBuild.Button(stand, "btnHeroes", "HEROES", new Vector2(Spot.X + 280, 150), new Vector2(160, 78), style: UIStyle.PrimaryButton, icon: GameIcons.Fighter, anchor: Vector2.Zero);
         heroes.RectTransform.Pivot = new Vector2(0.5f, 0);
         heroes.RectTransform.Find("Text")!.GameObject.GetComponent<Label>()!.Wrap = false;
 

@@ -5,14 +5,12 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>The popup that announces a mode opened by the last win.</summary>
-public sealed class UIUnlockMode : Behaviour
+public sealed class UIUnlockMode : OneShotPopup
 {
     public const string TemplatePath = LevelManager.UnlockModeTemplate;
 
     public Label? textSub1, textSub2;
-    public AnimatorPopUpScript? animPop;
     public UIButton? btnOk;
-    bool closing;
 
     public void Setup(string text1, string text2)
     {
@@ -23,19 +21,7 @@ public sealed class UIUnlockMode : Behaviour
         animPop?.show(null);
     }
 
-    public void Hide()
-    {
-        if (closing) return;
-        closing = true;
-        AudioUIManager.Instance?.Play("UI_Back");
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else Destroy(GameObject);
-    }
-
-    protected override void OnDisable()
-    {
-        if (closing) Destroy(GameObject);
-    }
+    protected override void OnClosing() => AudioUIManager.Instance?.Play("UI_Back");
 
     /// <summary>Fills the popup the map page made; the page binds this as its set-up hook.</summary>
     public static void SetupOn(GameObject popup, string text1, string text2) => popup.GetComponent<UIUnlockMode>()?.Setup(text1, text2);

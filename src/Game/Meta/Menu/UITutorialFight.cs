@@ -95,7 +95,7 @@ public sealed class UITutorialFight : Behaviour
         var ui = root.GameObject.AddComponent<UITutorialFight>();
         // Left of the carousel's upgrade button, pointing right at it; above the campaign card's fight button, pointing down.
         // A hint's position is its edge on the side of its anchor.
-        var upgrade = Hint(root, "panel0", "UPGRADE YOUR HERO FIRST!", new Vector2(0.5f, 1f), new Vector2(-120, -450), new Vector2(370, 60), 0f);
+        var upgrade = Hint(root, "panel0", "UPGRADE YOUR HERO FIRST!", new Vector2(0.5f, 1f), new Vector2(-120, -322), new Vector2(370, 60), 0f);
         var fight = Hint(root, "panel1", "NOW GO AND FIGHT!", new Vector2(1f, 0f), new Vector2(-57, 300), new Vector2(0, -60), -90f);
         fight.GameObject.SetActive(false);
         upgrade.GameObject.SetActive(false);

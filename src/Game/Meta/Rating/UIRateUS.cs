@@ -9,20 +9,18 @@ namespace Ragfight;
 /// The rate-us prompt: one to five stars (five until the player taps one). A confirmed rating marks the prompt
 /// answered; four or five stars also open the game's store page and skip the exit action.
 /// </summary>
-public sealed class UIRateUS : Behaviour
+public sealed class UIRateUS : OneShotPopup
 {
     public const string TemplatePath = "UI/UIRateUS";
     public const string EventPrefix = "user_rate_";
     /// <summary>Ratings above this open the store page.</summary>
     public const int StoreAbove = 3;
 
-    public AnimatorPopUpScript? animpop;
     public btnStar[] listBtn = [];
     public int starRate;
     public Action? _callbackExit;
     public bool bRated;
     public UIButton? btnConfirm, btnExit;
-    bool closing;
 
     public void Setup(Action? cb)
     {
@@ -54,13 +52,13 @@ public sealed class UIRateUS : Behaviour
     public void Show()
     {
         AudioUIManager.Instance?.Play("UI_Popup_Open");
-        animpop?.show(null);
+        animPop?.show(null);
     }
 
     public void Exit()
     {
         AudioUIManager.Instance?.Play("UI_Back");
-        Close();
+        Hide();
     }
 
     public void Confirm()
@@ -72,37 +70,22 @@ public sealed class UIRateUS : Behaviour
             Application.OpenUrl(UpdateCantro.StoreUrl);
         }
         GameData.RateUSNow = true;
-        Close();
+        Hide();
     }
 
     public void JointUS() { }
 
-    void Close()
+    protected override void OnClosing()
     {
-        if (closing) return;
-        closing = true;
         btnConfirm?.Block(true);
         btnExit?.Block(true);
-        if (animpop.IsAlive()) animpop!.hide(null);
-        else Finish();
     }
 
-    // The popup animator disables the popup at the end of its closing clip.
-    protected override void OnDisable()
+    protected override void OnGone()
     {
-        if (closing) Finish();
-    }
-
-    bool finished;
-
-    void Finish()
-    {
-        if (finished) return;
-        finished = true;
         var exit = _callbackExit;
         _callbackExit = null;
         if (!bRated) exit?.Invoke();
-        Destroy(GameObject);
     }
 
     /// <summary>A panel with the question, five stars, a close button and the rate button.</summary>
@@ -134,7 +117,7 @@ public sealed class UIRateUS : Behaviour
         var ok = UIBuild.Button(c, "btnConfirm", "RATE", new Vector2(0, 70), new Vector2(380, 120), style: UIStyle.PrimaryButton, icon: UIIcons.Star, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(ok.RectTransform);
         popup.btnConfirm = ok.GameObject.AddComponent<UIButton>();
-        popup.animpop = frame.Animation;
+        popup.animPop = frame.Animation;
         return frame.GameObject;
     }
 }

@@ -9,13 +9,12 @@ namespace Ragfight;
 /// The free exchange: take the reward plain, or twice it for a rewarded video. Whichever way the popup goes, the
 /// reward is settled once: a popup left open when its scene goes pays the plain amount.
 /// </summary>
-public sealed class UIFreeExchange : Behaviour
+public sealed class UIFreeExchange : OneShotPopup
 {
     public const string TemplatePath = "UIFreeExchange/UIFreeExchange";
     public const string pathPrefix = "UIFreeExchange/";
     public const string PlacementPrefix = "freeexhange_";
 
-    public AnimatorPopUpScript? animPop;
     public UIButton? btnYes, btnNo;
     public Transform? pos, posPlain, posDouble;
     public object? _ob;
@@ -23,7 +22,7 @@ public sealed class UIFreeExchange : Behaviour
     /// <summary>The caller's done callback: one per popup, so two open popups never drop each other's.</summary>
     public Action<bool>? cbDone;
     Routine? checkVideo;
-    bool settled, closing;
+    bool settled;
 
     public void Show(RollConfig roll, Action<bool>? a = null)
     {
@@ -100,19 +99,6 @@ public sealed class UIFreeExchange : Behaviour
         var cb = cbDone;
         cbDone = null;
         GiftManager.Exchange(doubled, _ob, _t, cb);
-    }
-
-    public void Hide()
-    {
-        if (closing) return;
-        closing = true;
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else EngineObject.Destroy(GameObject);
-    }
-
-    protected override void OnDisable()
-    {
-        if (closing) EngineObject.Destroy(GameObject);
     }
 
     protected override void OnDestroy() => Settle(false);

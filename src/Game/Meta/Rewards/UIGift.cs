@@ -8,12 +8,11 @@ namespace Ragfight;
 /// The gift popup (granted when it goes) and the hero-try popup (shows only). The gift is paid when the popup
 /// goes however it goes, so a player who leaves with it open keeps the reward.
 /// </summary>
-public sealed class UIGift : Behaviour
+public sealed class UIGift : OneShotPopup
 {
     public const string TemplatePath = "Gift/UIGift", TryTemplatePath = "Gift/UIGiftTry";
     public const string pathPrefix = "Gift/";
 
-    public AnimatorPopUpScript? animPop;
     public UIButton? btnOK;
     public Transform? pos;
     public Label? textTitle;
@@ -23,7 +22,6 @@ public sealed class UIGift : Behaviour
     public TypeReward currentType;
     /// <summary>The reward is settled: granted (or, for a try, shown) and the callback told.</summary>
     bool settled;
-    bool closing;
 
     public void LoadReward(object? ob, TypeReward t, Action<bool>? a)
     {
@@ -64,15 +62,8 @@ public sealed class UIGift : Behaviour
         if (textTitle.IsAlive()) textTitle!.Text = bTry ? "TRY FOR 24H" : "NEW HERO!";
     }
 
-    /// <summary>OK: grants (unless a try), tells the caller, closes.</summary>
-    public void Hide()
-    {
-        if (closing) return;
-        closing = true;
-        Settle();
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else EngineObject.Destroy(GameObject);
-    }
+    /// <summary>OK grants the gift (unless a try) and tells the caller as the popup starts to close.</summary>
+    protected override void OnClosing() => Settle();
 
     void Settle()
     {
@@ -83,12 +74,6 @@ public sealed class UIGift : Behaviour
         cbDone = null;
         cb?.Invoke(true);
     }
-
-    protected override void OnDisable()
-    {
-        if (closing) EngineObject.Destroy(GameObject);
-    }
-
     // Leaving the scene with the popup open still pays the gift.
     protected override void OnDestroy()
     {

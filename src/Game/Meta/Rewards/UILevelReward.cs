@@ -6,19 +6,17 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>A milestone's reward popup: the box, what it held and, at a hero milestone, the hero now open to unlock.</summary>
-public sealed class UILevelReward : Behaviour
+public sealed class UILevelReward : OneShotPopup
 {
     public const string TemplatePath = "UI/UILevelReward";
     public const float ShowDelay = 0.25f;
 
     public UIButton? btnOK, btnExit;
-    public AnimatorPopUpScript? animPop;
     public BoxGiftAnim? boxGifAnim;
     public TypeReward typeReward;
     public int ValueReward;
     public Transform? rectHero, rectPlus;
     public HeroFigure? imgHero;
-    bool closing;
 
     protected override void Start()
     {
@@ -61,19 +59,8 @@ public sealed class UILevelReward : Behaviour
     public void ClickOk() => Hide();
     public void ClickExit() => Hide();
 
-    public void Hide()
-    {
-        if (closing) return;
-        closing = true;
-        LevelRewardManager.Instance?.CloseEffect(boxGifAnim?.effect);
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else EngineObject.Destroy(GameObject);
-    }
-
-    protected override void OnDisable()
-    {
-        if (closing) EngineObject.Destroy(GameObject);
-    }
+    /// <summary>The box's sparkles end with it.</summary>
+    protected override void OnClosing() => LevelRewardManager.Instance?.CloseEffect(boxGifAnim?.effect);
 
     public Transform? GetBoxGif() => boxGifAnim?.Transform;
 

@@ -5,15 +5,13 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>The lucky wheel popup: the wheel with six slots under a pointer, the paid or the free buttons, and Exit.</summary>
-public sealed class UISpin : Behaviour
+public sealed class UISpin : OneShotPopup
 {
     public const string TemplatePath = "Spin/UISpin";
     const float Radius = 340;
     static readonly Color[] SectorColors = { UIStyle.Primary, UIStyle.Secondary, UIStyle.Success, UIStyle.Danger, UIStyle.Coin, UIStyle.Gem };
 
-    public AnimatorPopUpScript? animPop;
     public UIButton? btnExit;
-    bool closing;
 
     public void Show()
     {
@@ -31,19 +29,7 @@ public sealed class UISpin : Behaviour
         btnExit?.Block(false);
     }
 
-    public void Hide()
-    {
-        if (closing) return;
-        closing = true;
-        AudioUIManager.Instance?.Play("UI_Back");
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else EngineObject.Destroy(GameObject);
-    }
-
-    protected override void OnDisable()
-    {
-        if (closing) EngineObject.Destroy(GameObject);
-    }
+    protected override void OnClosing() => AudioUIManager.Instance?.Play("UI_Back");
 
     public static GameObject Build()
     {

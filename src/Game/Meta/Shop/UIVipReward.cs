@@ -6,15 +6,14 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>The daily VIP gems popup: it pays the gems and marks the day as paid in one save once it has opened.</summary>
-public sealed class UIVipReward : Behaviour
+public sealed class UIVipReward : OneShotPopup
 {
     public const string TemplatePath = "UI/UIVipReward";
 
     public Label? textVip, textValue;
-    public AnimatorPopUpScript? animPop;
     public Button? btnOk;
     public int _value;
-    bool paid, closing;
+    bool paid;
 
     public void SetUp(int value)
     {
@@ -36,19 +35,6 @@ public sealed class UIVipReward : Behaviour
             VipMemberData.VipRewarded = true;
             CoinManager.Instance?.PurchaseGem(_value, false);
         }
-    }
-
-    public void Hide()
-    {
-        if (closing) return;
-        closing = true;
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else EngineObject.Destroy(GameObject);
-    }
-
-    protected override void OnDisable()
-    {
-        if (closing) EngineObject.Destroy(GameObject);
     }
 
     public static GameObject Build()

@@ -6,15 +6,13 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>The popup of a VIP rank reached for the first time; its button shows the ranks' benefits.</summary>
-public sealed class UIVipUnlock : Behaviour
+public sealed class UIVipUnlock : OneShotPopup
 {
     public const string TemplatePath = "UI/UIVipUnlock";
 
-    public AnimatorPopUpScript? animPop;
     public Button? btnOk, btnMore;
     public Label? textRank;
     public Image? imgBadge;
-    bool closing;
 
     protected override void Start()
     {
@@ -26,18 +24,7 @@ public sealed class UIVipUnlock : Behaviour
         animPop?.show(null);
     }
 
-    public void Close()
-    {
-        if (closing) return;
-        closing = true;
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else EngineObject.Destroy(GameObject);
-    }
-
-    protected override void OnDisable()
-    {
-        if (closing) EngineObject.Destroy(GameObject);
-    }
+    public void Close() => Hide();
 
     public static GameObject Build()
     {

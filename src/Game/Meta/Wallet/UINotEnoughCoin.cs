@@ -9,7 +9,7 @@ namespace Ragfight;
 /// The not-enough popup: the coin or the gem panel with what the player has and what is missing, a button to the
 /// shop and, for a small coin shortage, a rewarded video that pays the missing coins (three in a player's life).
 /// </summary>
-public sealed class UINotEnoughCoin : Behaviour
+public sealed class UINotEnoughCoin : OneShotPopup
 {
     public const string TemplatePath = "UI/UINotEnoughCoin";
     public const string VideoPlacement = "notenough_buymore";
@@ -22,12 +22,10 @@ public sealed class UINotEnoughCoin : Behaviour
     public Label? textCoinCur, textCoinNeed, textGemCur, textGemNeed;
     public UIButton? btnYes, btnExit, btnVideo;
     public Label? textVideo;
-    public AnimatorPopUpScript? animPop;
     public bool bGem;
     public int coinVideo;
     public int countVideo;
     Routine? checkVideo;
-    bool closing;
 
     public void Show(bool gem, string cur, string need, int e)
     {
@@ -88,7 +86,7 @@ public sealed class UINotEnoughCoin : Behaviour
             CoinManager.Instance?.PurchaseCoin(coinVideo);
             countVideo += 1;
             GameData.VideoNotEnoughCoin = countVideo;
-            Close();
+            Hide();
         }
         else StartVideoWait();
         btnYes?.Block(false);
@@ -97,28 +95,15 @@ public sealed class UINotEnoughCoin : Behaviour
 
     public void ClickYes()
     {
-        Close();
+        Hide();
         if (BadLogic.bInShop) return;
         if (MenuManager.Instance.IsAlive()) MenuManager.Instance!.ClickShop(bGem);
         else SceneManager.LoadSceneAsync(SceneName.InApp.ToString(), LoadSceneMode.Additive);
     }
 
-    public void ClickExit() => Close();
+    public void ClickExit() => Hide();
 
-    void Close()
-    {
-        if (closing) return;
-        closing = true;
-        AudioUIManager.Instance?.Play("UI_Back");
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else EngineObject.Destroy(GameObject);
-    }
-
-    // The popup animator disables the popup at the end of its closing clip.
-    protected override void OnDisable()
-    {
-        if (closing) EngineObject.Destroy(GameObject);
-    }
+    protected override void OnClosing() => AudioUIManager.Instance?.Play("UI_Back");
 
     /// <summary>
     /// The not-enough popup: a dim, a panel with the coin panel or the gem panel (a big icon, the title, what the

@@ -5,14 +5,12 @@ using Ragfight.Engine.UI;
 namespace Ragfight;
 
 /// <summary>The survival button's popup while the mode is still locked.</summary>
-public sealed class UISurvivalLock : Behaviour
+public sealed class UISurvivalLock : OneShotPopup
 {
     public const string TemplatePath = "UI/UISurvivalLock";
 
-    public AnimatorPopUpScript? animPop;
     public Button? btnExit;
 
-    bool closing;
     Action? exit;
 
     protected override void Awake() => btnExit?.OnClick.AddListener(exit ??= Exit);
@@ -23,18 +21,7 @@ public sealed class UISurvivalLock : Behaviour
         animPop?.show(null);
     }
 
-    public void Exit()
-    {
-        if (closing) return;
-        closing = true;
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else EngineObject.Destroy(GameObject);
-    }
-
-    protected override void OnDisable()
-    {
-        if (closing) EngineObject.Destroy(GameObject);
-    }
+    public void Exit() => Hide();
 
     public static GameObject Build()
     {

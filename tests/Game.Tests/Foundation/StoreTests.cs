@@ -324,8 +324,8 @@ public class StoreTests
         VipMemberData.VipRewarded = true;
         GameData.DayCount = 8;
         Assert.False(VipMemberData.VipRewarded);
-        Assert.StartsWith("<color=#ffa500ff>* </color>Maximum stamina up to 200\n\n<color=#ffa500ff>* </color>", VipMemberData.VIP3);
-        Assert.EndsWith("Remove ads", VipMemberData.VIP1);
+        Assert.StartsWith("<color=#ffa500ff>* </color>Increase the value of daily login rewards by 2.5 times\n\n<color=#ffa500ff>* </color>", VipMemberData.Benefits(3));
+        Assert.EndsWith("Remove ads", VipMemberData.Benefits(1));
     }
 
     [Fact]

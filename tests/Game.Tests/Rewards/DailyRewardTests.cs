@@ -81,6 +81,48 @@ public class DailyRewardTests
         Assert.Equal(coin0 + 200, CoinManager.Instance.coin);
     }
 
+    [Theory]
+    [InlineData(0, 200)]
+    [InlineData(500, 300)]
+    public void The_vip_ranks_daily_login_factor_raises_what_a_claim_pays(int boughtGems, int paid)
+    {
+        using var host = Menu(new ScriptedAdService(), claimed: false, seed: () =>
+        {
+            GameData.TotalGem = boughtGems;
+            // The rank's own popup was seen before, so nothing covers the daily reward.
+            TaskUtil.SetInt(VipMemberData.Keys.VipUnlock + "1", 1);
+        });
+        host.Seconds(1);
+        int coin0 = CoinManager.Instance!.coin;
+        host.Click("btnClaim");
+        host.Seconds(1);
+        Only<UIFreeExchange>();
+        host.Click("btnNo");
+        host.Seconds(0.5);
+        Assert.Equal(coin0 + paid, CoinManager.Instance.coin);
+    }
+
+    [Fact]
+    public void A_scaled_table_raises_amounts_rounded_down_keeps_packs_and_heroes_and_leaves_the_loaded_table_alone()
+    {
+        var table = new DailyConfig
+        {
+            listDaily = new[]
+            {
+                new Daily { typeReward = TypeReward.Gold, ValueReward = 200 },
+                new Daily { typeReward = TypeReward.Health, ValueReward = 1 },
+                new Daily { typeReward = TypeReward.Gem, ValueReward = 5 },
+                new Daily { typeReward = TypeReward.Custom, ValueReward = 1 },
+                new Daily { typeReward = TypeReward.Hero, ValueReward = 3 },
+                new Daily { typeReward = TypeReward.Gold, ValueReward = int.MaxValue },
+            },
+        };
+        var scaled = table.Scaled(1.5f);
+        Assert.Equal(new[] { 300, 1, 7, 1, 3, int.MaxValue }, scaled.listDaily.Select(d => d.ValueReward));
+        Assert.Equal(new[] { 200, 1, 5, 1, 3, int.MaxValue }, table.listDaily.Select(d => d.ValueReward));
+        Assert.Same(table, table.Scaled(1f));
+    }
+
     [Fact]
     public void A_doubled_claim_pays_twice_at_once_and_an_unfinished_video_leaves_claim_usable()
     {

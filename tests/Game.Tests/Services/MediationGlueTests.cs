@@ -58,6 +58,33 @@ public class MediationGlueTests
         Assert.Equal((log.sessionId, status), (result.sessionId, result.status));
     }
 
+    [Theory]
+    [InlineData("watched", 1)]
+    [InlineData("rewarded only", 1)]
+    [InlineData("closed early", 0)]
+    [InlineData("show failed", 0)]
+    [InlineData("closed twice", 1)]
+    public void A_video_watched_to_the_end_counts_once_towards_the_videos_watched_and_their_achievement(string how, int counted)
+    {
+        using var a = AdsHost.Scripted(5);
+        var ads = a.Ads!;
+        GameData.CountVideoAllTime = 6;
+        ads.VideoReady = true;
+        Facade.ShowVideoReward(_ => { }, "spin", 5);
+        if (how == "show failed") ads.RaiseVideoShowFailed();
+        else
+        {
+            ads.RaiseVideoOpened();
+            if (how is "watched" or "closed twice") ads.RaiseVideoEnded();
+            if (how != "closed early") ads.RaiseVideoRewarded("spin");
+            ads.RaiseVideoClosed();
+            if (how == "closed twice") ads.RaiseVideoClosed();
+        }
+        a.Host.Seconds(1);
+        Assert.Equal(6 + counted, GameData.CountVideoAllTime);
+        Assert.Equal(6 + counted, TaskUtil.GetInt("AchievementData_GetCurrentTarget_SmartPeople", 0));
+    }
+
     [Fact]
     public void Each_show_draws_a_new_session_and_its_close_reports_on_that_one()
     {

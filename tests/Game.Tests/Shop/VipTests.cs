@@ -22,6 +22,32 @@ public class VipTests
         Assert.Equal(rank, vip.vipRank);
         Assert.Equal(rank, GameData.UserVip);
         Assert.Equal(ratio, vip.ratio, 3);
+        // From the first rank on, the ads are gone.
+        Assert.Equal(rank > 0, AllInOne.Instance.removeADS);
+        Assert.Equal(rank > 0 ? 1 : 0, TaskUtil.GetInt(AllInOne.Keys.RemoveAds, 0));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "Increase the value of daily login rewards by 1.5 times", "Add 1 more turn in Survival mode", "Remove ads" })]
+    [InlineData(3, new[]
+    {
+        "Increase the value of daily login rewards by 2.5 times", "Add 4 more turn in Survival mode",
+        "Increase gold received at the end of each Survival battle by 1.8 times", "Get 20 gems every day",
+        "Reduce gem price by 10% when upgrading", "Remove ads",
+    })]
+    [InlineData(5, new[]
+    {
+        "Increase the value of daily login rewards by 4 times", "Add 9 more turn in Survival mode",
+        "Increase gold received at the end of each Survival battle by 3 times", "Get 50 gems every day",
+        "Reduce gem price by 20% when upgrading", "Remove ads",
+    })]
+    [InlineData(0, new string[0])]
+    [InlineData(6, new string[0])]
+    public void A_card_lists_the_perks_its_rank_gets_and_none_the_game_has_not(int rank, string[] lines)
+    {
+        const string bullet = "<color=#ffa500ff>* </color>";
+        var text = VipMemberData.Benefits(rank);
+        Assert.Equal(lines.Select(l => bullet + l), text.Length == 0 ? Array.Empty<string>() : text.Split("\n\n"));
     }
 
     [Fact]

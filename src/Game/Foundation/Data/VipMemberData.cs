@@ -24,31 +24,30 @@ public static class VipMemberData
 
     const string Bullet = "<color=#ffa500ff>* </color>";
 
-    static string Perks(params string[] lines)
+    /// <summary>
+    /// A rank's card text, one line per perk the game applies, written from the tables so a card never promises
+    /// more or less than the rank gives. Perks of systems the game has not got (a stamina cap and its recovery, an
+    /// arena mode) are not listed.
+    /// </summary>
+    public static string Benefits(int rank)
     {
-        for (int i = 0; i < lines.Length; i++) lines[i] = Bullet + lines[i];
-        return string.Join("\n\n", lines);
+        if (rank < 1 || rank >= VipRange.Length) return "";
+        var lines = new List<string>
+        {
+            "Increase the value of daily login rewards by " + N(rateDailyLogin[rank]) + " times",
+            "Add " + N(MaxCountPlaySurvaival[rank] - MaxCountPlaySurvaival[0]) + " more turn in Survival mode",
+        };
+        if (rateGoldGem[rank] > 1f) lines.Add("Increase gold received at the end of each Survival battle by " + N(rateGoldGem[rank]) + " times");
+        if (GemBounusDay[rank] > 0) lines.Add("Get " + N(GemBounusDay[rank]) + " gems every day");
+        if (RateGemUpgrade[rank] > 0f) lines.Add("Reduce gem price by " + N(RateGemUpgrade[rank]) + "% when upgrading");
+        lines.Add("Remove ads");
+        return string.Join("\n\n", lines.Select(l => Bullet + l));
     }
 
-    public static readonly string VIP1 = Perks(
-        "Maximum stamina up to 150", "Increase the value of daily login rewards by 1.5 times", "Add 1 more turn in Survival mode",
-        "Add 1 more turn in Arena mode", "Remove ads");
-    public static readonly string VIP2 = Perks(
-        "Maximum stamina up to 170", "Increase the value of daily login rewards by 2 times", "Add 2 more turn in Survival mode",
-        "Add 2 more turn in Arena mode", "Increase gold received at the end of each battle by 1.5 times", "Get 10 gems every day",
-        "Reduce stamina recovery time by 30s", "Reduce gem price by 5% when upgrading", "Remove ads");
-    public static readonly string VIP3 = Perks(
-        "Maximum stamina up to 200", "Increase the value of daily login rewards by 2.5 times", "Add 4 more turn in Survival mode",
-        "Add 4 more turn in Arena mode", "Increase gold received at the end of each battle by 1.8 times", "Get 20 gems every day",
-        "Reduce stamina recovery time by 60s", "Reduce gem price by 10% when upgrading", "Remove ads");
-    public static readonly string VIP4 = Perks(
-        "Maximum stamina up to 250", "Increase the value of daily login rewards by 3 times", "Add 7 more turn in Survival mode",
-        "Add 10 more turn in Arena mode", "Increase gold received at the end of each battle by 2 times", "Get 30 gems every day",
-        "Reduce stamina recovery time by 90s", "Reduce gem price by 15% when upgrading", "Remove ads");
-    public static readonly string VIP5 = Perks(
-        "Maximum stamina up to 300", "Increase the value of daily login rewards by 3 times", "Add 9 more turn in Survival mode",
-        "Add 15 more turn in Arena mode", "Increase gold received at the end of each battle by 3 times", "Get 50 gems every day",
-        "Reduce stamina recovery time by 120s", "Reduce gem price by 20% when upgrading", "Remove ads");
+    static string N(float v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The daily login factor of the stored rank.</summary>
+    public static float DailyLoginRate => rateDailyLogin[RankIndex];
 
     /// <summary>The stored VIP rank clamped to the tables, so a bad stored rank reads the nearest row.</summary>
     internal static int RankIndex => Math.Clamp(GameData.UserVip, 0, VipRange.Length - 1);

@@ -70,7 +70,7 @@ public sealed class ButtonGetReward : Behaviour
     /// <summary>A custom pack: the next locked hero's picture and the pack's other rewards as one line.</summary>
     public void CreateCustom(object ob)
     {
-        var pack = DailyConfig.Load(DailyConfig.CustomPrefix + (ob as string ?? ""));
+        var pack = DailyConfig.LoadForRank(DailyConfig.CustomPrefix + (ob as string ?? ""));
         if (pack is null || !heroShow.IsAlive()) return;
         heroShow!.GameObject.SetActive(true);
         var text = "";

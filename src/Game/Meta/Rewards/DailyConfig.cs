@@ -24,6 +24,30 @@ public sealed class DailyConfig
         return c;
     }
 
+    /// <summary>A table as the player gets it: its amounts raised by the VIP rank's daily login factor.</summary>
+    public static DailyConfig? LoadForRank(string path) => Load(path)?.Scaled(VipMemberData.DailyLoginRate);
+
+    /// <summary>
+    /// A copy with every amount times <paramref name="rate"/>, rounded down (the loaded table is shared and stays as
+    /// it is); a pack number and a hero keep theirs.
+    /// </summary>
+    public DailyConfig Scaled(float rate)
+    {
+        if (!(rate > 1f)) return this;
+        var copy = new DailyConfig { listDaily = new Daily[listDaily.Length] };
+        for (int i = 0; i < listDaily.Length; i++)
+        {
+            var d = listDaily[i];
+            bool amount = d is not null && d.typeReward is not (TypeReward.Custom or TypeReward.Hero or TypeReward.None);
+            copy.listDaily[i] = !amount ? d! : new Daily
+            {
+                typeReward = d!.typeReward,
+                ValueReward = (int)Math.Min(int.MaxValue, Math.Floor(d.ValueReward * (double)rate)),
+            };
+        }
+        return copy;
+    }
+
     /// <summary>Entry <paramref name="dayReal"/> (from 1) of the week, or none when the table is short.</summary>
     public Daily? Entry(int dayReal) => dayReal >= 1 && dayReal <= listDaily.Length ? listDaily[dayReal - 1] : null;
 }

@@ -29,7 +29,7 @@ public sealed class DailyManager : Behaviour
         countDay = GameData.DayCount;
         (string table, dayReal, flag) = DailyConfig.Day(countDay);
         bRewarded = GameData.GetDayRewarded(flag);
-        dailyConfig = DailyConfig.Load(table);
+        dailyConfig = DailyConfig.LoadForRank(table);
         SyncData();
         btnExit?.Register(ClickExit);
         TaskUtil.Schedule(this, Show, 0.1f);

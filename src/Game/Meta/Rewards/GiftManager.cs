@@ -60,12 +60,13 @@ public sealed class GiftManager : Behaviour
     }
 
     /// <summary>
-    /// Custom pack <paramref name="id"/> ("DailyReward/Custom" + id), every entry together and never doubled: a hero
+    /// Custom pack <paramref name="id"/> ("DailyReward/Custom" + id), every entry together, raised by the VIP rank's
+    /// daily login factor as the daily rows are and never doubled: a hero
     /// entry offers the next locked hero in the gift popup (skipped when that hero is owned), the rest is paid now.
     /// </summary>
     public static void GrantCustom(int id)
     {
-        var pack = DailyConfig.Load(DailyConfig.CustomPrefix + RewardAmount.Text(id));
+        var pack = DailyConfig.LoadForRank(DailyConfig.CustomPrefix + RewardAmount.Text(id));
         if (pack is null) return;
         foreach (var d in pack.listDaily)
         {

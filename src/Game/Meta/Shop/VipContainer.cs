@@ -38,6 +38,8 @@ public sealed class VipContainer : Behaviour
         vipRank = 0;
         for (int i = 0; i < range.Length; i++) if (currentValue >= range[i]) vipRank = i;
         GameData.UserVip = vipRank;
+        // Every rank from the first takes the ads away.
+        if (vipRank > 0) AllInOne.Instance.RemoveAllAds();
         if (vipRank == range.Length - 1) { nextValue = range[vipRank]; ratio = 1f; }
         else { nextValue = range[vipRank + 1]; ratio = currentValue / nextValue; }
         if (vipRank != 0 && !VipMemberData.VipUnlock)

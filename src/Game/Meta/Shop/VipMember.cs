@@ -12,13 +12,8 @@ public sealed class VipMember : Behaviour
 
     protected override void Start()
     {
-        if (textSub.IsAlive()) textSub!.Text = Benefits(id);
+        if (textSub.IsAlive()) textSub!.Text = VipMemberData.Benefits(id);
         int at = Math.Clamp(id, 0, VipMemberData.VipRange.Length - 1);
         if (textBuy.IsAlive()) textBuy!.Text = "BUY " + VipMemberData.VipRange[at].ToString(CultureInfo.InvariantCulture);
     }
-
-    public static string Benefits(int id) => id switch
-    {
-        1 => VipMemberData.VIP1, 2 => VipMemberData.VIP2, 3 => VipMemberData.VIP3, 4 => VipMemberData.VIP4, 5 => VipMemberData.VIP5, _ => "",
-    };
 }

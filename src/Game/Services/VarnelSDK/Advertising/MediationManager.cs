@@ -238,6 +238,10 @@ public sealed class MediationManager : VSDK_PersistentSingleton<MediationManager
         AdsStatus status;
         if (_isFinishVideo)
         {
+            // Every video watched to the end counts, whoever asked for it: the video achievement reads this total.
+            GameData.CountVideoAllTime = Saturating.Add(GameData.CountVideoAllTime, 1);
+            // One video, one count: a repeated close is not a second video.
+            _isFinishVideo = false;
             AllInOne.Instance.OnVideoComplete(true);
             AdsAttributionCompleteEventTracking(AttributionVideoAdsTrackKey);
             status = AdsStatus.Success;

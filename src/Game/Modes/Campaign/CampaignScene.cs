@@ -72,17 +72,7 @@ public static class CampaignScene
 
         // The star bar's free spin and its prizes open over the result screens.
         Templates.Instantiate(GiftManager.TemplatePath);
-        var gm = new GameObject("GameManager");
-        var logic = gm.AddComponent<LogicEnemy>();
-        logic.ModeGame_ = ModeGame.Single;
-        logic.temp = ArenaLayout.Centre;
-        var slow = gm.AddComponent<SlowmotionManager>();
-        slow.textTime = parts.textTime;
-        gm.AddComponent<EffectManager>();
-        gm.AddComponent<ObjectManager>();
-        Mvk.Build(gm.Transform);
-        gm.AddComponent<WeaponManager>();
-        PlayerWeaponPick.Build(parts.buttons);
+        var gm = FightManagers.Build(ModeGame.Single, parts.textTime, parts.buttons);
         gm.AddComponent<ArenaObstacles>();
         gm.AddComponent<WeaponDevKey>();
         gm.AddComponent<PropertisContact>();

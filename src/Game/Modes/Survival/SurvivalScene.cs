@@ -47,17 +47,7 @@ public static class SurvivalScene
         var heroSpawn = new GameObject("PlayerSpawn").AddComponent<PlayerSpawn>();
         heroSpawn.posStart = new Vector2(CampaignScene.HeroX, ArenaLayout.FloorY);
 
-        var gm = new GameObject("GameManager");
-        var logic = gm.AddComponent<LogicEnemy>();
-        logic.ModeGame_ = ModeGame.Survival;
-        logic.temp = ArenaLayout.Centre;
-        var slow = gm.AddComponent<SlowmotionManager>();
-        slow.textTime = hud.textTime;
-        gm.AddComponent<EffectManager>();
-        gm.AddComponent<ObjectManager>();
-        Mvk.Build(gm.Transform);
-        gm.AddComponent<WeaponManager>();
-        PlayerWeaponPick.Build(hud.buttons);
+        var gm = FightManagers.Build(ModeGame.Survival, hud.textTime, hud.buttons);
         gm.AddComponent<PropertisContact>();
         var spawn = gm.AddComponent<SurvivalSpawn>();
         spawn.posStart = points;

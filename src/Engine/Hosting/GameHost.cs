@@ -25,6 +25,7 @@ public sealed class GameHost
         DevMode.Enabled = options.Dev;
         Log.OpenFile(Application.LogPath);
         Prefs.Open(Application.DataPath);
+        if (options.Clock is { } at) Application.DeviceClock = new RunningDeviceClock(at, clock);
         Runtime = Runtime.Boot(clock);
         if (options.Seed is { } seed) Rng.Seed(seed);
         PhysicsDebug.Enabled = false;

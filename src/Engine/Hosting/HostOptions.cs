@@ -23,6 +23,9 @@ public sealed class HostOptions
     public string? Scene;
     /// <summary>Developer only: a demo run instead of the game.</summary>
     public string? Demo;
+    /// <summary>Developer only: the device's local date and time at start; it runs on from there.</summary>
+    public DateTime? Clock;
+    static readonly string[] ClockFormats = { "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd" };
     public int Width = 1280, Height = 720;
 
     public const string Usage =
@@ -41,6 +44,7 @@ public sealed class HostOptions
           --dev                developer: developer keys and scenes
           --demo NAME          developer: open a demo screen (ui, popup) instead of the game
           --scene NAME         developer: open a scene (FightTest, BackdropTest) at once
+          --clock TIME         developer: the device's local date and time at start (2027-01-02T10:00)
           -h, --help           show this text
         """;
 
@@ -67,6 +71,10 @@ public sealed class HostOptions
                 case "--exit-report": o.ExitReport = NonEmpty(); if (o.ExitReport is null) error = "--exit-report needs a file"; break;
                 case "--scene": o.Scene = NonEmpty(); if (o.Scene is null) error = "--scene needs a scene name"; break;
                 case "--demo": o.Demo = NonEmpty(); if (o.Demo is null) error = "--demo needs a demo name"; break;
+                case "--clock":
+                    if (DateTime.TryParseExact(Next(), ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)) o.Clock = at;
+                    else error = "--clock needs a date and time such as 2027-01-02T10:00";
+                    break;
                 case "--seconds":
                     if (double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s >= 0) o.Seconds = s;
                     else error = "--seconds needs a finite number of seconds";
@@ -86,6 +94,7 @@ public sealed class HostOptions
         }
         if (!o.Dev && o.Scene is not null) error = "--scene is a developer option; add --dev";
         else if (!o.Dev && o.Demo is not null) error = "--demo is a developer option; add --dev";
+        else if (!o.Dev && o.Clock is not null) error = "--clock is a developer option; add --dev";
         return o;
     }
 }

@@ -31,6 +31,12 @@ public class HostTests
     [InlineData(new[] { "--demo", "ui" }, false)]
     [InlineData(new[] { "--demo", "ui", "--dev" }, true)]
     [InlineData(new[] { "--input", "--headless" }, false)]
+    [InlineData(new[] { "--dev", "--clock", "2027-01-02T10:00" }, true)]
+    [InlineData(new[] { "--dev", "--clock", "2027-01-02" }, true)]
+    [InlineData(new[] { "--clock", "2027-01-02T10:00" }, false)]
+    [InlineData(new[] { "--dev", "--clock", "2027-13-02T10:00" }, false)]
+    [InlineData(new[] { "--dev", "--clock", "tomorrow" }, false)]
+    [InlineData(new[] { "--dev", "--clock" }, false)]
     public void Options_parse_or_say_what_is_wrong(string[] args, bool ok)
     {
         HostOptions.Parse(args, out var error);
@@ -53,6 +59,29 @@ public class HostTests
         }
         Assert.Equal(Draws(7), Draws(7));
         Assert.NotEqual(Draws(7), Draws(8));
+    }
+
+    [Fact]
+    public void A_set_clock_starts_the_device_at_that_time_and_runs_on_with_the_host()
+    {
+        var before = Application.DeviceClock;
+        var dir = Path.Combine(Path.GetTempPath(), "ragfight-clock-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var options = HostOptions.Parse(new[] { "--headless", "--dev", "--data-dir", dir, "--clock", "2027-01-02T10:00" }, out _);
+            Log.ToConsole = false;
+            var clock = new ManualClock();
+            var host = new GameHost(options, clock, () => { });
+            Assert.Equal(new DateTime(2027, 1, 2, 10, 0, 0), Application.DeviceClock.LocalNow);
+            clock.Advance(90);
+            Assert.Equal(new DateTime(2027, 1, 2, 10, 1, 30), Application.DeviceClock.LocalNow);
+            host.Exit();
+        }
+        finally
+        {
+            Application.DeviceClock = before;
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
     }
 
     [Fact]

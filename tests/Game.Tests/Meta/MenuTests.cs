@@ -58,6 +58,8 @@ public class MenuTests
         { "ubtnPlusGem", SceneName.InApp, false },
         { "btnShop", SceneName.InApp, false },
         { "AvatarUI", SceneName.StartGame, false },
+        { "ubtnPlusStamina", SceneName.Stamina, false },
+        { "btnNoel", SceneName.FlashSale, false },
     };
 
     static void OpenPanel(TestHost host)
@@ -69,6 +71,15 @@ public class MenuTests
     [Theory]
     [MemberData(nameof(Overlays))]
     public void An_overlay_button_adds_its_overlay_over_the_menu_behind_the_waiting_overlay(string button, SceneName scene, bool inPanel)
+    {
+        // A day of the flash sale, so its button is on.
+        var clock = Application.DeviceClock;
+        Application.DeviceClock = new FixedDeviceClock(new DateTime(2027, 1, 2, 12, 0, 0), TimeSpan.Zero);
+        try { OverlayButton(button, scene, inPanel); }
+        finally { Application.DeviceClock = clock; }
+    }
+
+    static void OverlayButton(string button, SceneName scene, bool inPanel)
     {
         using var host = ToMenu();
         Content(scene);

@@ -44,6 +44,56 @@ public class FlashSaleTests
     }
 
     [Theory]
+    [InlineData(true, "10:0:0", 11, 30, "01:30:00", true, "10:0:0")]
+    [InlineData(true, "10:0:0", 14, 0, "00:00:00", false, "10:0:0")]    // the day's three hours are over
+    [InlineData(false, "10:0:0", 14, 0, "03:00:00", true, "14:0:0")]    // a new day: three hours again
+    [InlineData(false, "22:0:0", 2, 0, "03:00:00", true, "2:0:0")]      // yesterday's start, run out
+    [InlineData(true, "first", 10, 0, "03:00:00", true, "10:0:0")]      // the first opening ever starts it
+    public void The_same_day_keeps_a_finished_countdown_still_and_a_new_day_runs_it(bool sameDay, string start, int hour, int minute,
+        string shown, bool runs, string stored)
+    {
+        var old = Application.DeviceClock;
+        var clock = new FixedDeviceClock(new DateTime(2027, 1, 2, hour, minute, 0), TimeSpan.Zero);
+        try
+        {
+            using var host = Boot.ToMenu(ads: false);
+            Application.DeviceClock = clock;
+            TimeManager.Instance!.bSameDay = sameDay;
+            if (start != "first")
+            {
+                GameData.StartFlashSale.ToString();   // the first-opening flag is spent
+                TaskUtil.SetString(FlashSaleCantro.KeyTime, start);
+            }
+            MenuManager.AddOverlay(SceneName.FlashSale);
+            host.RunUntil(() => SceneManager.IsLoaded("FlashSale"), 5);
+            host.Frames(2);
+            var sale = EngineObject.FindFirst<FlashSaleCantro>()!;
+            Assert.Equal(shown, sale.textDealine!.Text);
+            Assert.Equal(stored, TaskUtil.GetString(FlashSaleCantro.KeyTime, ""));
+            host.Seconds(2);
+            Assert.Equal(runs, sale.textDealine.Text != shown);
+            Assert.Equal(!runs, sale._timerComplete);
+        }
+        finally { Application.DeviceClock = old; }
+    }
+
+    [Fact]
+    public void Its_sparkles_play_while_the_sale_is_open_and_stop_when_it_closes()
+    {
+        using var host = Boot.ToMenu(ads: false);
+        MenuManager.AddOverlay(SceneName.FlashSale);
+        Assert.True(host.RunUntil(() => SceneManager.IsLoaded("FlashSale") && !Manager.Instance.IsWaiting, 5));
+        host.Seconds(1);
+        var sale = EngineObject.FindFirst<FlashSaleCantro>()!;
+        var sparkles = sale.parS!;
+        Assert.True(sparkles.IsPlaying);
+        Assert.True(sparkles.ParticleCount > 0);
+        sale.ClickExit();
+        Assert.False(sparkles.IsPlaying);
+        Assert.True(host.RunUntil(() => !SceneManager.IsLoaded("FlashSale"), 3));
+    }
+
+    [Theory]
     [InlineData(0, 700, 0)]
     [InlineData(1, 3500, 150000)]
     public void A_sale_pack_pays_its_gems_as_bought_ones_and_its_coins(int pack, int gems, int coins)

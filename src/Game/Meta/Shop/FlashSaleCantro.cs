@@ -6,7 +6,9 @@ namespace Ragfight;
 
 /// <summary>
 /// The flash sale: two gem packs bought through the store and a three-hour countdown that starts again each
-/// time it runs out. The start is kept as a time of day; a start later in the day than now is yesterday's.
+/// time it runs out while the sale is open. The start is kept as a time of day; a start later in the day than now
+/// is yesterday's. Opened later the same day, once the three hours are over, no countdown runs; the first
+/// openings after a new day always run one.
 /// </summary>
 public sealed class FlashSaleCantro : Behaviour
 {
@@ -17,9 +19,14 @@ public sealed class FlashSaleCantro : Behaviour
     const double Hours = 3;
 
     public AnimatorPopUpScript? uiFlashSale;
+    public ParticleSystem? parS;
     public Label? textDealine;
     public Button? btnExit, btnPackI, btnPackII;
     public int CountClickExit;
+    /// <summary>The day had not changed when the sale opened; see <see cref="TimeManager.bSameDay"/>.</summary>
+    public bool bSameDay;
+    /// <summary>The countdown stands still: its three hours were over when the sale opened the same day.</summary>
+    public bool _timerComplete;
     bool hideing;
     double remaining;
     int shownSecond = -1;
@@ -29,6 +36,8 @@ public sealed class FlashSaleCantro : Behaviour
         btnExit?.OnClick.AddListener(ClickExit);
         btnPackI?.OnClick.AddListener(ClickPackI);
         btnPackII?.OnClick.AddListener(ClickPackII);
+        // Without the time service (a scene opened on its own) the day counts as unchanged.
+        bSameDay = TimeManager.Instance?.bSameDay ?? true;
         if (GameData.StartFlashSale || !TryStart(out _)) ResetTime();
         _configTimerSettings();
         TaskUtil.Schedule(this, Show, 0.15f);
@@ -55,6 +64,9 @@ public sealed class FlashSaleCantro : Behaviour
         var elapsed = Now - start;
         if (elapsed < TimeSpan.Zero) elapsed += TimeSpan.FromDays(1);
         remaining = TimeSpan.FromHours(Hours).TotalSeconds - elapsed.TotalSeconds;
+        if (bSameDay) _timerComplete = remaining < 0;
+        else bSameDay = true;
+        if (_timerComplete) return;
         if (remaining <= 0) ResetTime();
         Refresh();
     }
@@ -69,6 +81,7 @@ public sealed class FlashSaleCantro : Behaviour
 
     protected override void Update()
     {
+        if (_timerComplete) return;
         remaining -= Time.UnscaledDeltaTime;
         if (remaining <= 0) ResetTime();
         Refresh();
@@ -92,6 +105,7 @@ public sealed class FlashSaleCantro : Behaviour
     {
         if (uiFlashSale.IsAlive()) uiFlashSale!.show(OnShow);
         else OnShow();
+        parS?.Play();
         AudioUIManager.Instance?.Play("UI_Popup_Open");
     }
 
@@ -121,6 +135,7 @@ public sealed class FlashSaleCantro : Behaviour
             GameData.BlockShowFlashSale = true;
         }
         GameData.CountClickExit = CountClickExit;
+        parS?.Stop();
     }
 
     public void ClickPackI() => Buy(PackIProduct, 0, CallbackPackI);

@@ -18,7 +18,8 @@ public static class FlashSaleScene
         UIBuild.Title(band.RectTransform, "title", "FLASH SALE", new Vector2(0, 4), new Vector2(660, 110), 72f);
         for (int i = 0; i < 7; i++) UIBuild.Icon(c, "star" + i, UIIcons.Star, new Vector2(-540 + i * 180, -110 - (i % 2) * 30), 50 + (i % 3) * 14);
         UIBuild.Label(c, "ends", "ENDS IN", new Vector2(-110, -180), new Vector2(200, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleRight, color: UIStyle.TextMuted, anchor: new Vector2(0.5f, 1f));
-        ctl.textDealine = UIBuild.Title(c, "textDealine", "03:00:00", new Vector2(90, -180), new Vector2(260, 60), fontSize: UIStyle.Heading, align: TextAnchor.MiddleLeft, anchor: new Vector2(0.5f, 1f));
+        // Shown as it stands when the day's three hours are over and no countdown runs.
+        ctl.textDealine = UIBuild.Title(c, "textDealine", "00:00:00", new Vector2(90, -180), new Vector2(260, 60), fontSize: UIStyle.Heading, align: TextAnchor.MiddleLeft, anchor: new Vector2(0.5f, 1f));
         ctl.textDealine.Color = UIStyle.Coin;
         var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         exit.RectTransform.Pivot = new Vector2(0.5f);
@@ -26,8 +27,35 @@ public static class FlashSaleScene
         ctl.btnPackI = Pack(c, "PackI", "PACK I", new Vector2(-290, -60), "+" + TaskUtil.Convert(FlashSaleCantro.PackIGems), null, FlashSaleCantro.PackIProduct);
         ctl.btnPackII = Pack(c, "PackII", "PACK II", new Vector2(290, -60), "+" + TaskUtil.Convert(FlashSaleCantro.PackIIGems),
             "+" + TaskUtil.Convert(FlashSaleCantro.PackIICoins), FlashSaleCantro.PackIIProduct);
+        ctl.parS = Sparkles();
         frame.GameObject.SetActive(true);
     }
+
+    /// <summary>Gold sparkles that shower from the banner while the sale is open.</summary>
+    static ParticleSystem Sparkles()
+    {
+        var go = new GameObject("parS");
+        // World units of the menu's view (108 pixels each), just under the banner.
+        go.Transform.Position = new Vector2(0f, 3.1f);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.SortingLayer = PreloadScene.CanvasLayer(CanvasOrder.Overlay);
+        // Over the popup's own drawing, which shares the layer.
+        ps.SortingOrder = SparkleOrder;
+        ps.Looping = true;
+        ps.Duration = 1f;
+        ps.EmissionRate = 36f;
+        ps.LifetimeMin = 1.2f; ps.LifetimeMax = 2.2f;
+        ps.SpeedMin = 1.5f; ps.SpeedMax = 5f;
+        ps.Direction = -90f; ps.Spread = 200f;
+        ps.SizeMin = 0.05f; ps.SizeMax = 0.13f;
+        ps.StartColor = UIStyle.Coin;
+        ps.Gravity = new Vector2(0f, -2.5f);
+        ps.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
+        ps.MaxParticles = 160;
+        return ps;
+    }
+
+    const int SparkleOrder = 10000;
 
     static Button Pack(RectTransform parent, string name, string title, Vector2 at, string gems, string? coins, int product)
     {

@@ -33,6 +33,7 @@ public static class RaylibHost
         var audio = RaylibAudio.Install(host.Runtime, AudioReady);
 
         var renderer = new RaylibRenderer();
+        var timings = new SceneTimings();
         bool focused = true, minimised = false;
         try
         {
@@ -54,7 +55,9 @@ public static class RaylibHost
                 renderer.Draw(host.Runtime.DrawList);
                 if (last && o.Screenshot is { } shot) SaveScreenshot(shot);
                 RL.EndDrawing();
+                timings.FramePresented();
             }
+            timings.Report();
         }
         finally
         {

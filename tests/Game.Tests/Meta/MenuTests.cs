@@ -306,7 +306,8 @@ public class MenuFrameTests
     public void A_resting_menu_frame_allocates_nothing_but_the_fight_buttons_pulse()
     {
         using var host = Boot.ToMenu();
-        host.Seconds(1);
+        // Between two tries to reach the absent server (each makes a new connection), as below.
+        host.RunUntil(() => Time.RealtimeSinceStartup >= 16.0, 30);
         // The shared pulse starts a new tween each beat; the menu's own drawing and counters allocate nothing.
         foreach (var x in EngineObject.FindAll<X2Anim>()) x.Enabled = false;
         foreach (var x in EngineObject.FindAll<Scaler>()) x.StopAllRoutines();

@@ -40,8 +40,8 @@ public sealed class SplashControl : Behaviour
 
     public const string TemplatePath = "Preload/Splash";
 
-    /// <summary>Length of the first splash piece's clip; start-up waits for its end event.</summary>
-    public const float SplashLength = 1.0f;
+    /// <summary>Length of the first splash piece's clip; start-up waits for its end event, so it is kept short.</summary>
+    public const float SplashLength = 0.5f;
 
     /// <summary>Canvas units above the screen centre where the emblem sits (the title sits below).</summary>
     const float EmblemY = 150f, TitleY = -110f;

@@ -4,7 +4,7 @@ using Ragfight.Engine.UI;
 
 namespace Ragfight;
 
-/// <summary>The overlay scene <c>FlashSale</c>: two gem packs under a festive banner and the countdown.</summary>
+/// <summary>The overlay scene <c>FlashSale</c>: two gem packs under a festive banner showering sparkles, and the countdown.</summary>
 public static class FlashSaleScene
 {
     public static void Build(Scene scene)
@@ -16,16 +16,15 @@ public static class FlashSaleScene
         var band = UIBuild.Box(c, "ribbon", new Vector2(0, 40), new Vector2(700, 120), UIStyle.Danger, anchor: new Vector2(0.5f, 1f), radius: 40);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f; band.RaycastTarget = false;
         UIBuild.Title(band.RectTransform, "title", "FLASH SALE", new Vector2(0, 4), new Vector2(660, 110), 72f);
-        for (int i = 0; i < 7; i++) UIBuild.Icon(c, "star" + i, UIIcons.Star, new Vector2(-540 + i * 180, -110 - (i % 2) * 30), 50 + (i % 3) * 14);
-        UIBuild.Label(c, "ends", "ENDS IN", new Vector2(-110, -180), new Vector2(200, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleRight, color: UIStyle.TextMuted, anchor: new Vector2(0.5f, 1f));
+        UIBuild.Label(c, "ends", "ENDS IN", new Vector2(-160, -180), new Vector2(200, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleRight, color: UIStyle.TextMuted, anchor: new Vector2(0.5f, 1f));
         // Shown as it stands when the day's three hours are over and no countdown runs.
         ctl.textDealine = UIBuild.Title(c, "textDealine", "00:00:00", new Vector2(90, -180), new Vector2(260, 60), fontSize: UIStyle.Heading, align: TextAnchor.MiddleLeft, anchor: new Vector2(0.5f, 1f));
         ctl.textDealine.Color = UIStyle.Coin;
         var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         exit.RectTransform.Pivot = new Vector2(0.5f);
         ctl.btnExit = exit;
-        ctl.btnPackI = Pack(c, "PackI", "PACK I", new Vector2(-290, -60), "+" + TaskUtil.Convert(FlashSaleCantro.PackIGems), null, FlashSaleCantro.PackIProduct);
-        ctl.btnPackII = Pack(c, "PackII", "PACK II", new Vector2(290, -60), "+" + TaskUtil.Convert(FlashSaleCantro.PackIIGems),
+        ctl.btnPackI = Pack(c, "PackI", "PACK I", new Vector2(-290, -120), "+" + TaskUtil.Convert(FlashSaleCantro.PackIGems), null, FlashSaleCantro.PackIProduct);
+        ctl.btnPackII = Pack(c, "PackII", "PACK II", new Vector2(290, -120), "+" + TaskUtil.Convert(FlashSaleCantro.PackIIGems),
             "+" + TaskUtil.Convert(FlashSaleCantro.PackIICoins), FlashSaleCantro.PackIIProduct);
         ctl.parS = Sparkles();
         frame.GameObject.SetActive(true);
@@ -45,8 +44,8 @@ public static class FlashSaleScene
         ps.Duration = 1f;
         ps.EmissionRate = 36f;
         ps.LifetimeMin = 1.2f; ps.LifetimeMax = 2.2f;
-        ps.SpeedMin = 1.5f; ps.SpeedMax = 5f;
-        ps.Direction = -90f; ps.Spread = 200f;
+        ps.SpeedMin = 1.5f; ps.SpeedMax = 4f;
+        ps.Direction = -90f; ps.Spread = 150f;
         ps.SizeMin = 0.05f; ps.SizeMax = 0.13f;
         ps.StartColor = UIStyle.Coin;
         ps.Gravity = new Vector2(0f, -2.5f);
@@ -62,12 +61,12 @@ public static class FlashSaleScene
         var card = UIBuild.Panel(parent, name, at, new Vector2(500, 420), UIStyle.CardStyle);
         var rt = card.RectTransform;
         UIBuild.Title(rt, "title", title, new Vector2(0, 160), new Vector2(460, 60), UIStyle.Body);
-        UIBuild.Icon(rt, "gem", GameIcons.Gem, new Vector2(coins is null ? 0 : -110, 50), 120);
-        UIBuild.Title(rt, "gems", gems, new Vector2(coins is null ? 0 : -110, -40), new Vector2(220, 50), UIStyle.Body).Color = UIStyle.Gem;
+        UIBuild.Icon(rt, "gem", GameIcons.Gem, new Vector2(coins is null ? 0 : -110, 62), 120);
+        UIBuild.Title(rt, "gems", gems, new Vector2(coins is null ? 0 : -110, -24), new Vector2(220, 50), UIStyle.Body).Color = UIStyle.Gem;
         if (coins is not null)
         {
-            UIBuild.Icon(rt, "coin", GameIcons.Coin, new Vector2(110, 50), 110);
-            UIBuild.Title(rt, "coins", coins, new Vector2(110, -40), new Vector2(220, 50), UIStyle.Body).Color = UIStyle.Coin;
+            UIBuild.Icon(rt, "coin", GameIcons.Coin, new Vector2(110, 62), 110);
+            UIBuild.Title(rt, "coins", coins, new Vector2(110, -24), new Vector2(220, 50), UIStyle.Body).Color = UIStyle.Coin;
         }
         var price = StoreCatalog.Load().Find(Purchaser.idPrefix + product)?.price ?? "";
         return UIBuild.Button(rt, "btnBuy", price + " $", new Vector2(0, 60), new Vector2(300, 96), UIStyle.SuccessButton, anchor: new Vector2(0.5f, 0f));

@@ -33,15 +33,15 @@ public static class InAppScene
         HeroesContent.Wallet(content, "Gem", TypePurchase.Gem, new Vector2(540, -60), 260, new Vector2(0, 1));
         // The rank may move with a purchase made here, over a fight too.
         frame.GameObject.AddComponent<VipContainer>();
-        VipScene.Widget(content, new Vector2(-420, -65), new Vector2(1, 1));
+        VipScene.Widget(content, new Vector2(-150, -15), new Vector2(1, 1));
 
         var money = content.GameObject.AddComponent<InAppManager>();
         money.btns = Row(content, "money", "COINS", InAppManager.keyPrefix, MoneyPacks, -150, UIStyle.SuccessButton, null);
         SpendBar((RectTransform)content.Find("money")!, config.gemSpendTarget);
         var gems = content.GameObject.AddComponent<ConvertGem>();
-        gems.btns = Row(content, "gems", "GEMS TO COINS", ConvertGem.keyPrefix, GemPacks, -420, UIStyle.SecondaryButton, GameIcons.Gem);
+        gems.btns = Row(content, "gems", "GEMS TO COINS", ConvertGem.keyPrefix, GemPacks, -440, UIStyle.SecondaryButton, GameIcons.Gem);
 
-        var bottom = UIBuild.Node(content, "bottom", new Vector2(0, -660), new Vector2(1700, 250), Top);
+        var bottom = UIBuild.Node(content, "bottom", new Vector2(0, -650), new Vector2(1700, 250), Top);
         bottom.GameObject.AddComponent<BuyItemShop>();
         float x = -700;
         for (int i = 0; i < config.videoOffers.Count && i < 2; i++, x += 300) Offer(bottom, "RewardVideo_" + i, config.videoOffers[i], x);
@@ -72,7 +72,7 @@ public static class InAppScene
         UIBuild.Label(row, "caption", caption, new Vector2(-630, 120), new Vector2(400, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: UIStyle.TextMuted);
         var btns = new ButtonGetCoinInApp[count];
         for (int i = 0; i < count; i++)
-            btns[i] = Card(row, prefix + "_" + i, new Vector2(-680 + i * 340, -10), priceStyle, priceIcon, i);
+            btns[i] = Card(row, prefix + "_" + i, new Vector2(-680 + i * 340, -22), priceStyle, priceIcon, i);
         return btns;
     }
 
@@ -99,7 +99,7 @@ public static class InAppScene
         UIBuild.Title(first.RectTransform, "text", "1ST", Vector2.Zero, new Vector2(86, 40), UIStyle.Small);
         b.rect1St = first.Transform;
 
-        var bonus = UIBuild.Box(rt, "rectBonus", new Vector2(60, 10), new Vector2(180, 70), UIStyle.Primary, anchor: new Vector2(0.5f, 1f), radius: 20);
+        var bonus = UIBuild.Box(rt, "rectBonus", new Vector2(60, 4), new Vector2(180, 70), UIStyle.Primary, anchor: new Vector2(0.5f, 1f), radius: 20);
         bonus.RaycastTarget = false;
         bonus.OutlineColor = UIStyle.Ink; bonus.OutlineWidth = 3f;
         b.textValueBonus = UIBuild.Title(bonus.RectTransform, "textValueBonus", "", new Vector2(0, 12), new Vector2(170, 36), UIStyle.Small);
@@ -117,9 +117,9 @@ public static class InAppScene
         var rt = img.RectTransform;
         var v = rt.GameObject.AddComponent<RewardVideo>();
         v.typeReward = offer.reward; v.typeVideo = offer.video; v.iValue = Math.Max(0, offer.value);
-        UIBuild.Icon(rt, "icon", offer.reward == TypeReward.Gem ? GameIcons.Gem : GameIcons.Coin, new Vector2(0, 55), 80);
-        v.textValue = UIBuild.Title(rt, "textValue", "", new Vector2(0, -5), new Vector2(240, 50), UIStyle.Body);
-        var btn = UIBuild.Button(rt, "btn", "FREE", new Vector2(0, 45), new Vector2(220, 74), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0f));
+        UIBuild.Icon(rt, "icon", offer.reward == TypeReward.Gem ? GameIcons.Gem : GameIcons.Coin, new Vector2(0, 62), 72);
+        v.textValue = UIBuild.Title(rt, "textValue", "", new Vector2(0, 4), new Vector2(240, 44), UIStyle.Body);
+        var btn = UIBuild.Button(rt, "btn", "FREE", new Vector2(0, 14), new Vector2(220, 74), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0f));
         v.btn = btn;
         var count = UIBuild.Box(rt, "rectCount", new Vector2(-10, -10), new Vector2(60, 60), UIStyle.Danger, anchor: new Vector2(1, 1), radius: 30);
         count.RaycastTarget = false;
@@ -154,6 +154,8 @@ public static class InAppScene
     {
         var b = UIBuild.Button(parent, name, "", at, new Vector2(146, 74), style: style, icon: icon, anchor: new Vector2(0.5f, 0f));
         text = b.RectTransform.Find("Text")!.GameObject.GetComponent<Label>();
+        // A coin keeps its own gold, not the caption's colour.
+        if (icon == GameIcons.Coin && b.RectTransform.Find("Icon")?.GameObject.GetComponent<Image>() is { } ic) ic.Color = Color.White;
         var veil = UIButton.BuildVeil(b.RectTransform);
         var bb = b.GameObject.AddComponent<ButtonBuyBoot>();
         bb.tBlock = veil.Transform;

@@ -25,7 +25,7 @@ public static class VipScene
             m.id = id;
             UIBuild.Icon(rt, "badge", VipBadges.Sprite(id), new Vector2(0, 310), 120);
             UIBuild.Title(rt, "rank", MemberInApp.Rank(id), new Vector2(0, 220), new Vector2(300, 60), UIStyle.Body).Color = UIStyle.Coin;
-            m.textSub = UIBuild.Label(rt, "textSub", "", new Vector2(0, -40), new Vector2(310, 440), fontSize: UIStyle.Small - 4, face: UIStyle.BodyFace, align: TextAnchor.UpperLeft);
+            m.textSub = UIBuild.Label(rt, "textSub", "", new Vector2(0, -40), new Vector2(310, 440), fontSize: UIStyle.Small, face: UIStyle.BodyFace, align: TextAnchor.UpperLeft);
             m.textSub.ShrinkToFit = true;
             var buy = UIBuild.Box(rt, "buy", new Vector2(0, 50), new Vector2(280, 64), UIStyle.Secondary, anchor: new Vector2(0.5f, 0f), radius: 20);
             buy.RaycastTarget = false;
@@ -38,20 +38,20 @@ public static class VipScene
     /// <summary>The shop's VIP widget: badges of this rank and the next, the progress bar and the texts.</summary>
     public static MemberInApp Widget(RectTransform parent, Vector2 at, Vector2 anchor)
     {
-        var img = UIBuild.Panel(parent, "MemberInApp", at, new Vector2(560, 110), UIStyle.InsetStyle, anchor);
+        var img = UIBuild.Panel(parent, "MemberInApp", at, new Vector2(460, 110), UIStyle.InsetStyle, anchor);
         var rt = img.RectTransform;
         var w = rt.GameObject.AddComponent<MemberInApp>();
         w.btnMember = rt.GameObject.AddComponent<Button>();
         w.btnMember.TargetGraphic = img;
-        w.imgStart = UIBuild.Icon(rt, "imgStart", VipBadges.Sprite(0), new Vector2(-225, 0), 90);
-        w.imgEnd = UIBuild.Icon(rt, "imgEnd", VipBadges.Sprite(1), new Vector2(225, 0), 90);
-        var info = UIBuild.Node(rt, "rectInfo", Vector2.Zero, new Vector2(360, 110));
+        w.imgStart = UIBuild.Icon(rt, "imgStart", VipBadges.Sprite(0), new Vector2(-185, 0), 84);
+        w.imgEnd = UIBuild.Icon(rt, "imgEnd", VipBadges.Sprite(1), new Vector2(185, 0), 84);
+        var info = UIBuild.Node(rt, "rectInfo", Vector2.Zero, new Vector2(280, 110));
         w.rectInfo = info;
-        w.imgFill = UIBuild.Bar(info, "imgFill", new Vector2(0, -8), new Vector2(340, 30), UIStyle.Coin, 0f);
-        w.textProcess = UIBuild.Label(info, "textProcess", "", new Vector2(0, -8), new Vector2(330, 28), fontSize: UIStyle.Small - 6, face: UIStyle.TitleFace);
-        w.textVip = UIBuild.Label(info, "textVip", "", new Vector2(-100, 32), new Vector2(150, 36), fontSize: UIStyle.Small, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: UIStyle.Coin);
-        w.textBuy = UIBuild.Label(info, "textBuy", "", new Vector2(70, 32), new Vector2(220, 36), fontSize: UIStyle.Small - 4, face: UIStyle.BodyFace, align: TextAnchor.MiddleRight);
-        UIBuild.Label(rt, "hint", "GEMS BOUGHT RAISE YOUR VIP RANK", new Vector2(0, -42), new Vector2(360, 24), fontSize: UIStyle.Small - 8, face: UIStyle.BodyFace, align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted);
+        w.imgFill = UIBuild.Bar(info, "imgFill", new Vector2(0, -8), new Vector2(270, 30), UIStyle.Coin, 0f);
+        w.textProcess = UIBuild.Label(info, "textProcess", "", new Vector2(0, -8), new Vector2(260, 28), fontSize: UIStyle.Small - 6, face: UIStyle.TitleFace);
+        w.textVip = UIBuild.Label(info, "textVip", "", new Vector2(-72, 32), new Vector2(130, 36), fontSize: UIStyle.Small, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: UIStyle.Coin);
+        w.textBuy = UIBuild.Label(info, "textBuy", "", new Vector2(68, 32), new Vector2(140, 36), fontSize: UIStyle.Small - 4, face: UIStyle.BodyFace, align: TextAnchor.MiddleRight);
+        UIBuild.Label(rt, "hint", "GEMS BOUGHT RAISE YOUR VIP RANK", new Vector2(0, -42), new Vector2(290, 24), fontSize: UIStyle.Small - 8, face: UIStyle.BodyFace, align: TextAnchor.MiddleCenter, color: UIStyle.TextMuted);
         return w;
     }
 }

@@ -233,7 +233,6 @@ public abstract class Collider2D : Behaviour
     {
         var f = host!.CreateFixture(shape);
         f.Tag = this;
-        f.IsSensor = isTrigger;
         f.Friction = Friction;
         f.Restitution = Bounciness;
         SetFilter(f);

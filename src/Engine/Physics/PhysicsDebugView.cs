@@ -45,7 +45,7 @@ internal sealed class PhysicsDebugView
                 BodyType.Kinematic => Kinematic,
                 _ => body.Awake ? Dynamic : Asleep,
             };
-            foreach (var f in body.FixtureList) DrawFixture(f, ref xf, f.IsSensor ? Trigger : bodyColor);
+            foreach (var f in body.FixtureList) DrawFixture(f, ref xf, PhysicsWorld.IsTrigger(f) ? Trigger : bodyColor);
         }
         foreach (var j in owner.world.JointList)
         {

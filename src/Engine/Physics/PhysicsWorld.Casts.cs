@@ -66,7 +66,7 @@ internal sealed partial class PhysicsWorld
         c = null!;
         if (f.Tag is not Collider2D col || !col.live) return false;
         if ((rayMask & (1 << (col.GameObject.Layer & 31))) == 0) return false;
-        if (f.IsSensor && !rayTriggers) return false;
+        if (col.builtTrigger && !rayTriggers) return false;
         if (!f.Body.Enabled) return false;
         c = col;
         return true;

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -65,6 +66,17 @@ internal sealed partial class PhysicsWorld
         return ((long)x << 32) | (uint)y;
     }
 
+    /// <summary>
+    /// Triggers are solid pieces to Aether whose touching contacts are switched off here, before the solver: Aether
+    /// tests a sensor's overlap anew with allocations every step, while a solid contact reuses its manifold.
+    /// </summary>
+    static void OnPreSolve(Contact c, ref Manifold oldManifold)
+    {
+        if (IsTrigger(c.FixtureA) || IsTrigger(c.FixtureB)) c.Enabled = false;
+    }
+
+    internal static bool IsTrigger(Fixture f) => f.Tag is Collider2D { builtTrigger: true };
+
     bool OnBeginContact(Contact c)
     {
         if (c.FixtureA.Tag is not Collider2D a || c.FixtureB.Tag is not Collider2D b || a == b) return true;
@@ -73,7 +85,7 @@ internal sealed partial class PhysicsWorld
         {
             p = pairPool.Count > 0 ? pairPool.Pop() : new ContactPair();
             p.A = a; p.B = b; p.Count = 0; p.Kept = false; p.Key = key;
-            p.Trigger = c.FixtureA.IsSensor || c.FixtureB.IsSensor;
+            p.Trigger = IsTrigger(c.FixtureA) || IsTrigger(c.FixtureB);
             p.EnteredStep = stepIndex;
             p.Serial = ++pairSerial;
             p.Index = activePairs.Count;

@@ -49,6 +49,7 @@ internal sealed partial class PhysicsWorld : IPhysicsSystem
         world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
+        world.ContactManager.PreSolve = OnPreSolve;
         onJointBroke = OnJointBroke;
         rayCallback = RayCallback;
         pointCallback = PointCallback;

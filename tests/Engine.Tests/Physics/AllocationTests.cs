@@ -44,4 +44,40 @@ public sealed class AllocationTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.True(listeners.Exists(l => l.Calls > 0));
     }
+
+    sealed class TriggerCounter : Behaviour
+    {
+        public int Stays;
+        protected override void OnTriggerStay2D(Collider2D other) => Stays++;
+    }
+
+    [Fact]
+    public void Triggers_over_moving_bodies_cost_no_allocation_inside_the_physics_step()
+    {
+        using var host = new TestHost();
+        TestRagdoll.Ground();
+        var doll = TestRagdoll.Build(Vector2.Zero);
+        // A wide circle and a box, both over every part of the ragdoll (circles and polygons alike).
+        var zone = new GameObject("Zone");
+        zone.Transform.Position = new Vector2(0f, 1f);
+        zone.AddComponent<CircleCollider2D>().IsTrigger = true;
+        zone.GetComponent<CircleCollider2D>()!.Radius = 3f;
+        var box = zone.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(4f, 4f);
+        var counter = zone.AddComponent<TriggerCounter>();
+        var world = Make.World;
+        void Step()
+        {
+            doll.RootBody.WakeUp();
+            world.Step(0.02f);
+            world.DispatchCallbacks();
+        }
+        for (int i = 0; i < 100; i++) Step();
+        int staysBefore = counter.Stays;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(counter.Stays - staysBefore >= 100 * 10, $"only {counter.Stays - staysBefore} stays");
+    }
 }

@@ -13,8 +13,8 @@ public static class MenuProbe
     public static void Run(int frames)
     {
         Log.ToConsole = false;
-        // Played twice, the first not reported, so the figures are of the optimised code.
-        for (int round = 0; round < 2; round++)
+        // Played four times and only the last reported, so the figures are of the optimised code.
+        for (int round = 0; round < 4; round++)
         {
             using var host = new TestHost(GameStartup.Configure, seed: 12345);
             TutorialData.bCompleteFight = true;
@@ -36,7 +36,7 @@ public static class MenuProbe
                 frameTicks += t2 - t0;
                 drawTicks += t2 - t1;
             }
-            if (round == 0) continue;
+            if (round < 3) continue;
             double ms = 1000.0 / Stopwatch.Frequency / frames;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"menu: frame {frameTicks * ms:F3} ms, draw-list fill {drawTicks * ms:F3} ms ({host.DrawList.Count} commands); {bytes} B by our code over {frames} frames"));

@@ -120,18 +120,21 @@ public sealed class Runtime
     }
 
     /// <summary>Fills the draw list for this frame.</summary>
-    public void Draw()
+    public void Draw() => Draw(DrawList);
+
+    /// <summary>Fills the given list with this frame (another list than the host's paints everything anew).</summary>
+    public void Draw(DrawList list)
     {
-        DrawList.Clear();
-        try { Drawing?.Invoke(DrawList); } catch (Exception e) { Log.Error($"Drawing handler failed: {e}"); }
+        list.Clear();
+        try { Drawing?.Invoke(list); } catch (Exception e) { Log.Error($"Drawing handler failed: {e}"); }
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.IsActiveAndEnabled) continue;
-            try { r.Submit(DrawList); }
+            try { r.Submit(list); }
             catch (Exception e) { Report(r, "Submit", e); }
         }
-        DrawList.Sort();
+        list.Sort();
     }
 
     internal void AddRenderer(Renderer r) { if (!renderers.Contains(r)) renderers.Add(r); }

@@ -13,6 +13,7 @@ public static class DevScenes
         (CampaignScene.TutorialTestScene, CampaignScene.TutorialTestSceneIndex, CampaignScene.BuildTutorialTest),
         (FightTestScene.Name, FightTestScene.BuildIndex, FightTestScene.Build),
         (ExtrasTest.SceneName, ExtrasTest.BuildIndex, ExtrasTest.Build),
+        (BuyHeroTest.SceneName, BuyHeroTest.BuildIndex, BuyHeroTest.Build),
         (VarnelSDK.CrossPromotion.PromoTest.SceneName, VarnelSDK.CrossPromotion.PromoTest.BuildIndex, VarnelSDK.CrossPromotion.PromoTest.Build),
     };
 }

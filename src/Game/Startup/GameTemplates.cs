@@ -40,6 +40,10 @@ public static class GameTemplates
         (UITutorialUpgrade.TemplatePath, UITutorialUpgrade.Build),
         (SubUpgrade.UpgradePath, SubUpgrade.BuildUpgrade),
         (SubUpgrade.BuyHeroPath, SubUpgrade.BuildBuyHero),
+        (UITutorialBuyHero.TemplatePath, UITutorialBuyHero.Build),
+        (BuyHeroConnect.TemplatePath, BuyHeroConnect.Build),
+        (TutorialConfirmBuyHero.TemplatePath, TutorialConfirmBuyHero.Build),
+        (TutorialCharacterShow.TemplatePath, TutorialCharacterShow.Build),
         (UIRateUS.TemplatePath, UIRateUS.Build),
         (UIRemoveADS.TemplatePath, UIRemoveADS.Build),
         // Modes

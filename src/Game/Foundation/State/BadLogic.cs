@@ -17,6 +17,8 @@ public static class BadLogic
     public static bool bTutorial;
     public static bool bTutorialStars;
     public static bool bTutorialUpgrade;
+    /// <summary>The lose screen's hint toward a new hero goes on at the hero cards: the menu opens them.</summary>
+    public static bool bToHeroes;
     public static bool bWarmup;
     public static bool bShowSetting = true;
     public static bool bShowFlashSale = true;
@@ -30,7 +32,7 @@ public static class BadLogic
     static void Reset()
     {
         bSurvival = bPause = bReady = bShield = bNext = bUpgrade = bToUpgrade = false;
-        bTryLevel = bTryHero = bTutorial = bTutorialStars = bTutorialUpgrade = bWarmup = false;
+        bTryLevel = bTryHero = bTutorial = bTutorialStars = bTutorialUpgrade = bToHeroes = bWarmup = false;
         bShowSetting = true;
         bShowFlashSale = true;
         GameStared = bSurvivalReady = bSpinFree = bInShop = false;

@@ -11,12 +11,14 @@ namespace Ragfight;
 /// </summary>
 public static class GameIcons
 {
-    const string CoinName = "Icon/Coin", GemName = "Icon/Gem", SwordName = "Icon/Sword", FighterName = "Icon/Fighter";
+    const string CoinName = "Icon/Coin", GemName = "Icon/Gem", SwordName = "Icon/Sword", FighterName = "Icon/Fighter", HandName = "Icon/Hand";
 
     public static string Coin => Ensured(CoinName);
     public static string Gem => Ensured(GemName);
     public static string Sword => Ensured(SwordName);
     public static string Fighter => Ensured(FighterName);
+    /// <summary>A hand pointing up with its index finger (the tutorials' pointer).</summary>
+    public static string Hand => Ensured(HandName);
 
     static readonly Vector2 Box = new(100, 100);
     const float S = UIStyle.IconStroke;
@@ -53,6 +55,7 @@ public static class GameIcons
             p.Line(new Vector2(-34, -10), new Vector2(-10, -34), S, FighterPalette.GripColors[0]);
             p.Line(new Vector2(-40, -40), new Vector2(-24, -24), S, FighterPalette.GripColors[0]);
         });
+        Sprites.Register(HandName, Box, static p => HandShape(p));
         Sprites.Register(FighterName, Box, static p =>
         {
             // A little ragdoll: round joints, thick limbs, a circle head.
@@ -66,6 +69,24 @@ public static class GameIcons
             p.Circle(new Vector2(0, 26), 17 + o, ink);
             p.Circle(new Vector2(0, 26), 17, body);
         });
+    }
+
+    static void HandShape(Painter p)
+    {
+        var ink = UIStyle.Ink; var skin = Color.White;
+        const float o = 5f;
+        // Outlines first, then the fill over them, so the finger, the fist and the folded fingers read as one hand.
+        p.RoundedRect(new Vector2(-28 - o, -46 - o), new Vector2(60 + 2 * o, 52 + 2 * o), 20 + o, ink);
+        p.Line(new Vector2(-14, -6), new Vector2(-14, 40), 18 + 2 * o, ink);
+        p.Line(new Vector2(-30, -14), new Vector2(-20, -30), 14 + 2 * o, ink);
+        p.RoundedRect(new Vector2(-28, -46), new Vector2(60, 52), 20, skin);
+        p.Line(new Vector2(-14, -6), new Vector2(-14, 40), 18, skin);
+        p.Line(new Vector2(-30, -14), new Vector2(-20, -30), 14, skin);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -2 + i * 12;
+            p.Line(new Vector2(x, 4), new Vector2(x, -14), 3, ink.WithAlpha(0.6f));
+        }
     }
 
     static void Limb(Painter p, Vector2 a, Vector2 b, float w, Color ink, Color body, float o)

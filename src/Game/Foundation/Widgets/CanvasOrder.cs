@@ -17,6 +17,10 @@ public static class CanvasOrder
     public const int Overlay = Popup - 20;
     /// <summary>A popup of a screen, and the global manager's canvas.</summary>
     public const int Popup = 100;
+    /// <summary>A tutorial's dim and hint over a popup of its screen.</summary>
+    public const int PopupTutorial = Popup + 2;
+    /// <summary>The popup control that tutorial lifts above its dim.</summary>
+    public const int PopupLifted = PopupTutorial + 1;
     /// <summary>Effects that fly over a screen's popups (the confetti of a bought hero).</summary>
     public const int PopupEffects = Popup + 5;
     /// <summary>An outside service's popup (the leaderboards), over a screen's own popups.</summary>

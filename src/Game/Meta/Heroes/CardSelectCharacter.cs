@@ -257,8 +257,8 @@ public sealed class CardSelectCharacter : Behaviour
         rectLock?.GameObject.SetActive(false);
         Tint();
         CharacterData.SetCharacterUnlock(Hero);
-        if (BuyHeroTutorial.Instance is { } tutorial) tutorial.OnEndTutorial();
-        else TutorialData.bCompleteBuyHero = true;
+        // A hero bought outside the lesson makes the lesson needless; inside it the lesson goes on to select the hero.
+        if (BuyHeroTutorial.Instance is null) TutorialData.bCompleteBuyHero = true;
         BindUnlocked();
     }
 

@@ -131,20 +131,30 @@ public sealed class CardSelectCharacterManager : Behaviour
             bWaitting = false;
             return;
         }
-        if (BadLogic.bToUpgrade || BadLogic.bTutorialStars) return;
+        // Held back while another lesson leads the player: the screen is the player's at once.
+        if (BadLogic.bToUpgrade || BadLogic.bTutorialStars)
+        {
+            Manager.Instance.HideWaiting();
+            bWaitting = false;
+            return;
+        }
         TaskUtil.Schedule(this, Check, EndDelay);
         bWaitting = false;
         HideControl();
     }
 
+    /// <summary>The buy-hero lesson starts on the card next to the middle when it is the first the player can afford.</summary>
     void Check()
     {
         for (int i = 0; i < numberCard; i++)
         {
             if (!listCard[i].AvailableUnlock()) continue;
-            if (i == 1) listCard[i].StartTutorial();
-            return;
+            if (i == 1) { listCard[i].StartTutorial(); return; }
+            break;
         }
+        // No lesson: the waiting overlay and the paging controls would otherwise stay as the opening left them.
+        Manager.Instance.HideWaiting();
+        ShowControl();
     }
 
     // ---- paging ----

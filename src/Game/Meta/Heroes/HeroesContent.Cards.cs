@@ -12,6 +12,13 @@ public static partial class HeroesContent
     static readonly Vector2 CardSize = new(420, 660);
     /// <summary>Slot x and scale by distance from the centre: two shown on each side, the rest stacked behind.</summary>
     static readonly (float x, float scale)[] Slots = [(0, 1f), (400, 0.78f), (690, 0.6f), (690, 0.5f)];
+    /// <summary>Where the card row stands on the screen, and where the buttons of a card stand in it.</summary>
+    public static readonly Vector2 RowAt = new(0, 70);
+    const float ButtonsUp = 22f, ButtonsHeight = 100f, SelectX = -92f, BuyX = -66f;
+    /// <summary>The centres of the centre card's select and buy buttons, from the middle of the screen.</summary>
+    public static Vector2 CentreSelectAt => RowAt + new Vector2(SelectX, ButtonsY);
+    public static Vector2 CentreBuyAt => RowAt + new Vector2(BuyX, ButtonsY);
+    static float ButtonsY => -CardSize.Y / 2 + ButtonsUp + ButtonsHeight / 2;
     /// <summary>Alpha of a side card's dim cover (a multiple of the fade step).</summary>
     public const byte AlphaNormal = 120;
 
@@ -47,15 +54,15 @@ public static partial class HeroesContent
         Wallet(screen, "Coin", TypePurchase.Coin, new Vector2(-340, -40), 320, new Vector2(1, 1));
 
         // The focus and select lights behind the centre card.
-        var lights = UIBuild.Node(screen, "effectFocus_Select", new Vector2(0, 70), CardSize + new Vector2(70, 70));
+        var lights = UIBuild.Node(screen, "effectFocus_Select", RowAt, CardSize + new Vector2(70, 70));
         var effect = lights.GameObject.AddComponent<EffectFocus_Select>();
         effect.lightFocus = Light(lights, "lightFocus", Color.White.WithAlpha(0.35f));
         effect.lightSelect = Light(lights, "lightSelect", UIStyle.Primary.WithAlpha(0.35f));
 
-        var container = UIBuild.Node(screen, "container", new Vector2(0, 70), Vector2.Zero);
+        var container = UIBuild.Node(screen, "container", RowAt, Vector2.Zero);
         for (int i = 0; i < Cards; i++) Card(container, i);
 
-        var cantro = UIBuild.Node(screen, "rectCantro", new Vector2(0, 70), new Vector2(1880, 140));
+        var cantro = UIBuild.Node(screen, "rectCantro", RowAt, new Vector2(1880, 140));
         var prev = UIBuild.IconButton(cantro, "btnPreview", UIIcons.Back, new Vector2(-880, 0), 110, UIStyle.SecondaryButton);
         var next = UIBuild.IconButton(cantro, "btnNext", UIIcons.Back, new Vector2(880, 0), 110, UIStyle.SecondaryButton);
         next.RectTransform.Find("Icon")!.LocalRotation = 180f;
@@ -171,9 +178,9 @@ public static partial class HeroesContent
         card.textStats = stats;
 
         // Owned: select and upgrade.
-        var unlock = UIBuild.Node(r, "rectUnlock", new Vector2(0, 22), new Vector2(380, 100), Bottom);
+        var unlock = UIBuild.Node(r, "rectUnlock", new Vector2(0, ButtonsUp), new Vector2(380, ButtonsHeight), Bottom);
         unlock.Pivot = Bottom;
-        var select = UIBuild.Button(unlock, "btnSelect", "", new Vector2(-92, 0), new Vector2(190, 90), UIStyle.SecondaryButton);
+        var select = UIBuild.Button(unlock, "btnSelect", "", new Vector2(SelectX, 0), new Vector2(190, 90), UIStyle.SecondaryButton);
         card.textSelected = select.RectTransform.Find("Text")!.GameObject.GetComponent<Label>();
         card.imgCheck = UIBuild.Icon(r, "imgCheck", UIIcons.Check, new Vector2(-14, -14), 64, tint: UIStyle.Success, anchor: new Vector2(1, 1));
         card.btnSelect = Wrap(select);
@@ -182,9 +189,9 @@ public static partial class HeroesContent
         card.rectUnlock = unlock;
 
         // Locked: the price by kind, the unavailable look, and the try.
-        var locked = UIBuild.Node(r, "rectLock", new Vector2(0, 22), new Vector2(380, 100), Bottom);
+        var locked = UIBuild.Node(r, "rectLock", new Vector2(0, ButtonsUp), new Vector2(380, ButtonsHeight), Bottom);
         locked.Pivot = Bottom;
-        var buy = UIBuild.Button(locked, "btnBuy", "", new Vector2(-66, 0), new Vector2(240, 90), UIStyle.CoinButton);
+        var buy = UIBuild.Button(locked, "btnBuy", "", new Vector2(BuyX, 0), new Vector2(240, 90), UIStyle.CoinButton);
         Veil(buy.RectTransform);
         var normal = UIBuild.Fill(buy.RectTransform, "btnBuyNormal");
         (card.rectGold, card.textGold) = Price(normal, "rectGold", GameIcons.Coin, "textGold");

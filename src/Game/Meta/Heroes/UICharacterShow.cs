@@ -60,6 +60,7 @@ public sealed class UICharacterShow : HeroPopup
     {
         Open(OnShow);
         UIEffectManager.Instance?.PlayEffectBuyHero();
+        if (typeUl == TYPE_UNLOCK.None) BuyHeroTutorial.Instance?.ShowHero(this);
     }
 
     public void OnShow()

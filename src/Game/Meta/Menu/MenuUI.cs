@@ -40,6 +40,11 @@ public sealed class MenuUI : Behaviour
         btnAds?.Register(ClickAds);
         // Back from a try fight that ended with Unlock: the hero cards offer the tried hero.
         if (BadLogic.bTryHero) ClickHeroes();
+        else if (BadLogic.bToHeroes)
+        {
+            BadLogic.bToHeroes = false;
+            ClickHeroes();
+        }
     }
 
     /// <summary>The hero card collection over the menu.</summary>

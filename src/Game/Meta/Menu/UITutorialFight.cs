@@ -41,15 +41,12 @@ public sealed class UITutorialFight : Behaviour
     public void Lift(Transform control)
     {
         Drop();
-        lifted = control.GameObject.GetComponent<Canvas>() ?? control.GameObject.AddComponent<Canvas>();
-        lifted.OverrideSorting = true;
-        lifted.SortingOrder = CanvasOrder.Lifted;
-        lifted.Enabled = true;
+        lifted = TutorialLift.Raise(control, CanvasOrder.Lifted);
     }
 
     void Drop()
     {
-        if (lifted.IsAlive()) lifted!.Enabled = false;
+        TutorialLift.Lower(lifted);
         lifted = null;
     }
 

@@ -140,6 +140,8 @@ public sealed class UILose : Behaviour
     {
         Leave();
         Inter("lose_tomenu");
+        // The lose screen's hint toward a new hero goes on at the hero cards.
+        if (tutorial.IsAlive() && !tutorialUpgrade) BadLogic.bToHeroes = true;
         Manager.Instance.LoadScene(SceneName.Menu, true);
     }
 

@@ -59,6 +59,9 @@ public sealed class UILevelReward : OneShotPopup
     public void ClickOk() => Hide();
     public void ClickExit() => Hide();
 
+    /// <summary>The box's sparkles end with it.</summary>
+    protected override void OnClosing() => LevelRewardManager.Instance?.CloseEffect(boxGifAnim?.effect);
+
     public Transform? GetBoxGif() => boxGifAnim?.Transform;
 
     public static GameObject Build()

@@ -16,12 +16,15 @@ public sealed class Runtime
 
     readonly BehaviourList fixedList = new(0), updateList = new(1), lateList = new(2);
     readonly List<Behaviour> pendingStart = new();
-    internal readonly List<Routine> Routines = new();
-    internal readonly Stack<Routine> RoutinePool = new();
+    // Sized for a busy fight's timed calls and tweens, so the first ones of a fight allocate nothing.
+    const int RoutineCapacity = 512;
+    internal readonly List<Routine> Routines = new(RoutineCapacity);
+    internal readonly Stack<Routine> RoutinePool = Routine.FilledPool(RoutineCapacity / 2);
     readonly List<EngineObject> destroyNow = new();
     readonly List<(EngineObject obj, double at)> destroyLater = new();
     readonly List<GameObject> batchRoots = new();
-    readonly List<Renderer> renderers = new();
+    // Sized for a crowded fight, so a hit flash switched on in play does not grow the list.
+    readonly List<Renderer> renderers = new(4096);
     int batchDepth;
     double stepAccumulator;
     Scene? untitled;
@@ -173,7 +176,7 @@ public sealed class Runtime
             var r = Routines[i];
             if (r.IsDone)
             {
-                r.Owner.routines?.Remove(r);
+                r.Owner.UnlinkRoutine(r);
                 if (r.Pooled) r.Recycle(RoutinePool);
                 continue;
             }
@@ -382,7 +385,7 @@ public sealed class Runtime
 /// <summary>A list of behaviours that tolerates removal while it is walked.</summary>
 internal sealed class BehaviourList(int slotIndex)
 {
-    Behaviour?[] items = new Behaviour?[64];
+    Behaviour?[] items = new Behaviour?[1024];
     int count;
     bool holes;
 

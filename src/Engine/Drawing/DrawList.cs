@@ -8,8 +8,10 @@ namespace Ragfight.Engine;
 /// </summary>
 public sealed class DrawList
 {
-    DrawCommand[] items = new DrawCommand[1024];
-    List<Vector2> points = new(1024);
+    // Room for a crowded fight's frame from the start: growing in the middle of a fight would allocate.
+    const int Capacity = 2048;
+    DrawCommand[] items = new DrawCommand[Capacity];
+    List<Vector2> points = new(4 * Capacity);
     int count;
     int sequence;
 
@@ -23,8 +25,8 @@ public sealed class DrawList
     public int Frame { get; private set; }
 
     // The last frame's commands in submission order and its points, which kept paintings replay from.
-    DrawCommand[] lastItems = new DrawCommand[1024];
-    List<Vector2> lastPoints = new(1024);
+    DrawCommand[] lastItems = new DrawCommand[Capacity];
+    List<Vector2> lastPoints = new(4 * Capacity);
     int lastCount;
 
     /// <summary>Starts a new frame; the frame before is kept for replays.</summary>
@@ -131,15 +133,15 @@ public sealed class DrawList
         public int CompareTo(RunKey other) => Rank != other.Rank ? Rank.CompareTo(other.Rank) : Run.CompareTo(other.Run);
     }
 
-    Run[] runs = new Run[256];
+    Run[] runs = new Run[Capacity / 4];
     int runCount;
     // The ranks of the runs that runKeys was sorted for.
-    ulong[] orderedRanks = new ulong[256];
+    ulong[] orderedRanks = new ulong[Capacity / 4];
     int orderedRunCount = -1;
-    RunKey[] runKeys = new RunKey[256];
-    int[] drawOrder = new int[1024];
+    RunKey[] runKeys = new RunKey[Capacity / 4];
+    int[] drawOrder = new int[Capacity];
     bool reordered;
-    DrawCommand[] spare = Array.Empty<DrawCommand>();
+    DrawCommand[] spare = new DrawCommand[Capacity];
 
     // Layer then order, each signed, packed so that unsigned order matches.
     static ulong Rank(int layer, int order) => ((ulong)(uint)(layer ^ int.MinValue) << 32) | (uint)(order ^ int.MinValue);

@@ -46,8 +46,7 @@ public static class DailyRewardScene
         var x2 = UIBuild.Button(c, "btnX2", "X2", new Vector2(560, 80), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: Bottom);
         UIButton.BuildVeil(x2.RectTransform);
         manager.btnX2 = x2.GameObject.AddComponent<UIButton>();
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(c);
         manager.btnExit = exit.GameObject.AddComponent<UIButton>();
     }
 

@@ -22,6 +22,8 @@ public sealed class RealFight : IDisposable
     PhysicsWorld world = null!;
     nkast.Aether.Physics2D.Dynamics.SolverIterations iterations;
     int frame;
+    /// <summary>Stopwatch ticks spent so far in the draw-list fill of the frames.</summary>
+    public long DrawTicks;
     /// <summary>Health reports (blows landed) since the fight opened, on the hero and on the enemies.</summary>
     public int HeroHits, EnemyHits;
 
@@ -83,7 +85,11 @@ public sealed class RealFight : IDisposable
         for (int i = 0; i < bodies.Count; i++) bodies[i].Awake = true;
         if (active) Steer();
         host.Clock.Advance(FrameSeconds);
-        host.Host.Frame();
+        // The host's frame, in its two halves, so the probe can tell the draw-list fill apart.
+        host.Runtime.Frame();
+        long before = Stopwatch.GetTimestamp();
+        host.Runtime.Draw();
+        DrawTicks += Stopwatch.GetTimestamp() - before;
     }
 
     /// <summary>A bare Aether step of the same world.</summary>
@@ -139,7 +145,7 @@ public sealed class RealFight : IDisposable
             using var f = Open(n, active);
             long bytes = 0;
             double frameTicks = 0, stepTicks = 0;
-            long aetherBefore = f.AetherTicks, aetherBytes = f.AetherBytes;
+            long aetherBefore = f.AetherTicks, aetherBytes = f.AetherBytes, drawBefore = f.DrawTicks;
             var watch = new Stopwatch();
             for (int i = 0; i < frames; i++)
             {
@@ -151,6 +157,8 @@ public sealed class RealFight : IDisposable
             }
             double inFrame = f.AetherTicks - aetherBefore;
             long aetherAlloc = f.AetherBytes - aetherBytes;
+            double drawn = f.DrawTicks - drawBefore;
+            int commands = f.host.DrawList.Count;
             // The bare step on its own, after the frames (the world keeps moving on without the game).
             for (int i = 0; i < frames; i++)
             {
@@ -160,7 +168,7 @@ public sealed class RealFight : IDisposable
             }
             double ms = 1000.0 / Stopwatch.Frequency;
             Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{(active ? "fight" : "idle ")} {n,2} fighters: frame {frameTicks * ms / frames:F3} ms, bare step {stepTicks * ms / frames:F3} ms, ratio {frameTicks / stepTicks:F2}; Aether inside the frames {inFrame * ms / frames:F3} ms, ratio {frameTicks / inFrame:F2}; {bytes - aetherAlloc} B by our code and {aetherAlloc} B by Aether over {frames} frames; blows on the hero {f.HeroHits}, on enemies {f.EnemyHits}; alive {f.Alive}"));
+                $"{(active ? "fight" : "idle ")} {n,2} fighters: frame {frameTicks * ms / frames:F3} ms, bare step {stepTicks * ms / frames:F3} ms, ratio {frameTicks / stepTicks:F2}; Aether inside the frames {inFrame * ms / frames:F3} ms, ratio {frameTicks / inFrame:F2}; draw-list fill {drawn * ms / frames:F3} ms ({commands} commands); {bytes - aetherAlloc} B by our code and {aetherAlloc} B by Aether over {frames} frames; blows on the hero {f.HeroHits}, on enemies {f.EnemyHits}; alive {f.Alive}"));
         }
     }
 }

@@ -24,14 +24,23 @@ public sealed class AudioRecorder : IAudioBackend
 
     readonly List<AudioEvent> events = new(HistoryLength);
     // Voices not yet over, by id; ids only grow, so a stale id never reaches a later sound.
-    readonly Dictionary<int, Voice> voices = new();
-    readonly Stack<Voice> spare = new();
-    readonly List<int> over = new();
+    // Room for a busy fight's voices from the start, so the first sounds of a fight allocate nothing.
+    const int VoiceCapacity = 128;
+    readonly Dictionary<int, Voice> voices = new(VoiceCapacity);
+    readonly Stack<Voice> spare = SpareVoices();
+    readonly List<int> over = new(VoiceCapacity);
     int lastId;
 
     public IReadOnlyList<AudioEvent> Events => events;
 
     static double Now => Time.UnscaledTimeAsDouble;
+
+    static Stack<Voice> SpareVoices()
+    {
+        var s = new Stack<Voice>(VoiceCapacity);
+        for (int i = 0; i < VoiceCapacity / 2; i++) s.Push(new Voice());
+        return s;
+    }
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop, bool oneShot, string source)
     {

@@ -18,9 +18,14 @@ public abstract partial class Behaviour : Component
     internal bool pendingStart;
     internal readonly int[] slot = { -1, -1, -1 };
     internal readonly CallbackMask mask;
-    internal List<Routine>? routines;
+    /// <summary>The first of this behaviour's running routines, chained through the routines themselves (no list to allocate).</summary>
+    internal Routine? firstRoutine;
 
-    protected Behaviour() { mask = CallbackMasks.Of(GetType()); }
+    protected Behaviour()
+    {
+        mask = CallbackMasks.Of(GetType());
+        physicsCallbacks = PhysicsCallbackMasks.Of(GetType());
+    }
 
     public bool Enabled
     {
@@ -100,7 +105,7 @@ public abstract partial class Behaviour : Component
             r.Finish();
             return r;
         }
-        (routines ??= new List<Routine>()).Add(r);
+        LinkRoutine(r);
         Runtime.RequireCurrent().Routines.Add(r);
         r.Step();
         return r;
@@ -130,7 +135,7 @@ public abstract partial class Behaviour : Component
         }
         var rt = Runtime.RequireCurrent();
         var r = Routine.Loop(rt.RoutinePool, this, step);
-        (routines ??= new List<Routine>()).Add(r);
+        LinkRoutine(r);
         rt.Routines.Add(r);
         r.Step();
     }
@@ -145,7 +150,7 @@ public abstract partial class Behaviour : Component
         }
         var rt = Runtime.RequireCurrent();
         var r = Routine.Call(rt.RoutinePool, this, action, actionWith, value, seconds, realTime);
-        (routines ??= new List<Routine>()).Add(r);
+        LinkRoutine(r);
         rt.Routines.Add(r);
     }
 
@@ -157,9 +162,35 @@ public abstract partial class Behaviour : Component
 
     public void StopAllRoutines()
     {
-        if (routines is null) return;
-        for (int i = 0; i < routines.Count; i++) routines[i].Finish();
-        routines.Clear();
+        var r = firstRoutine;
+        firstRoutine = null;
+        while (r is not null)
+        {
+            var next = r.ownerNext;
+            r.ownerPrev = r.ownerNext = null;
+            r.ownerLinked = false;
+            r.Finish();
+            r = next;
+        }
+    }
+
+    void LinkRoutine(Routine r)
+    {
+        r.ownerPrev = null;
+        r.ownerNext = firstRoutine;
+        if (firstRoutine is not null) firstRoutine.ownerPrev = r;
+        firstRoutine = r;
+        r.ownerLinked = true;
+    }
+
+    internal void UnlinkRoutine(Routine r)
+    {
+        if (!r.ownerLinked) return;
+        if (r.ownerPrev is not null) r.ownerPrev.ownerNext = r.ownerNext;
+        else firstRoutine = r.ownerNext;
+        if (r.ownerNext is not null) r.ownerNext.ownerPrev = r.ownerPrev;
+        r.ownerPrev = r.ownerNext = null;
+        r.ownerLinked = false;
     }
 }
 

@@ -23,6 +23,9 @@ public sealed class Routine
     internal int frameStarted;
     internal Func<bool>? condition;
     internal Routine? nested;
+    /// <summary>Neighbours among the owner's running routines, and whether it is in that chain.</summary>
+    internal Routine? ownerPrev, ownerNext;
+    internal bool ownerLinked;
 
     public Behaviour Owner { get; private set; }
     public bool IsDone { get; private set; }
@@ -30,6 +33,14 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body) { Owner = owner; this.body = body; }
 
     Routine(Behaviour owner) { Owner = owner; Pooled = true; }
+
+    /// <summary>A pool of <paramref name="count"/> timed calls made ahead, owned by nobody until taken.</summary>
+    internal static Stack<Routine> FilledPool(int count)
+    {
+        var pool = new Stack<Routine>(count * 2);
+        for (int i = 0; i < count; i++) pool.Push(new Routine(null!));
+        return pool;
+    }
 
     /// <summary>A timed call from the pool: it waits until game or real time reaches the delay, then calls once.</summary>
     internal static Routine Call(Stack<Routine> pool, Behaviour owner, Action? action, Action<object?>? actionWith, object? value, float seconds, bool realTime)

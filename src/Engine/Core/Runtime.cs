@@ -16,12 +16,15 @@ public sealed class Runtime
 
     readonly BehaviourList fixedList = new(0), updateList = new(1), lateList = new(2);
     readonly List<Behaviour> pendingStart = new();
-    internal readonly List<Routine> Routines = new();
-    internal readonly Stack<Routine> RoutinePool = new();
+    // Sized for a busy fight's timed calls and tweens, so the first ones of a fight allocate nothing.
+    const int RoutineCapacity = 512;
+    internal readonly List<Routine> Routines = new(RoutineCapacity);
+    internal readonly Stack<Routine> RoutinePool = Routine.FilledPool(RoutineCapacity / 2);
     readonly List<EngineObject> destroyNow = new();
     readonly List<(EngineObject obj, double at)> destroyLater = new();
     readonly List<GameObject> batchRoots = new();
-    readonly List<Renderer> renderers = new();
+    // Sized for a crowded fight, so a hit flash switched on in play does not grow the list.
+    readonly List<Renderer> renderers = new(4096);
     int batchDepth;
     double stepAccumulator;
     Scene? untitled;
@@ -120,18 +123,21 @@ public sealed class Runtime
     }
 
     /// <summary>Fills the draw list for this frame.</summary>
-    public void Draw()
+    public void Draw() => Draw(DrawList);
+
+    /// <summary>Fills the given list with this frame (another list than the host's paints everything anew).</summary>
+    public void Draw(DrawList list)
     {
-        DrawList.Clear();
-        try { Drawing?.Invoke(DrawList); } catch (Exception e) { Log.Error($"Drawing handler failed: {e}"); }
+        list.Clear();
+        try { Drawing?.Invoke(list); } catch (Exception e) { Log.Error($"Drawing handler failed: {e}"); }
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.IsActiveAndEnabled) continue;
-            try { r.Submit(DrawList); }
+            try { r.Submit(list); }
             catch (Exception e) { Report(r, "Submit", e); }
         }
-        DrawList.Sort();
+        list.Sort();
     }
 
     internal void AddRenderer(Renderer r) { if (!renderers.Contains(r)) renderers.Add(r); }
@@ -170,7 +176,7 @@ public sealed class Runtime
             var r = Routines[i];
             if (r.IsDone)
             {
-                r.Owner.routines?.Remove(r);
+                r.Owner.UnlinkRoutine(r);
                 if (r.Pooled) r.Recycle(RoutinePool);
                 continue;
             }
@@ -379,7 +385,7 @@ public sealed class Runtime
 /// <summary>A list of behaviours that tolerates removal while it is walked.</summary>
 internal sealed class BehaviourList(int slotIndex)
 {
-    Behaviour?[] items = new Behaviour?[64];
+    Behaviour?[] items = new Behaviour?[1024];
     int count;
     bool holes;
 

@@ -13,6 +13,8 @@ public sealed class Camera : Behaviour, ICameraView
 
     static readonly List<Camera> enabled = new();
     static readonly ViewOnly fallback = new();
+    /// <summary>Half the height in units of the view used when there is no camera.</summary>
+    const float FallbackSize = 5f;
 
     public float OrthographicSize = 5f;
     public Color BackgroundColor = new(0.1f, 0.11f, 0.14f);
@@ -38,6 +40,10 @@ public sealed class Camera : Behaviour, ICameraView
     public static ICameraView MainView => (ICameraView?)Main ?? fallback;
 
     public static IReadOnlyList<Camera> AllCameras => enabled;
+
+    /// <summary>A screen point (pixels, y down) in the world of the main view, the fallback view when there is no camera.</summary>
+    public static Vector2 MainScreenToWorld(Vector2 screen) =>
+        Main is { } c ? c.ScreenToWorldPoint(screen) : View.ScreenToWorld(screen, Vector2.Zero, FallbackSize, Screen);
 
     static Vector2 Screen => Input.ScreenSize;
 
@@ -116,9 +122,9 @@ public sealed class Camera : Behaviour, ICameraView
 
     sealed class ViewOnly : ICameraView
     {
-        public float PixelsPerUnit => View.PixelsPerUnit(5f, Screen);
-        public Vector2 WorldToScreen(Vector2 world) => View.WorldToScreen(world, Vector2.Zero, 5f, Screen);
+        public float PixelsPerUnit => View.PixelsPerUnit(FallbackSize, Screen);
+        public Vector2 WorldToScreen(Vector2 world) => View.WorldToScreen(world, Vector2.Zero, FallbackSize, Screen);
     }
 
-    internal static Matrix3x2 MainMatrix => Main is { } c ? c.WorldToScreenMatrix : View.Matrix(Vector2.Zero, 5f, Screen);
+    internal static Matrix3x2 MainMatrix => Main is { } c ? c.WorldToScreenMatrix : View.Matrix(Vector2.Zero, FallbackSize, Screen);
 }

@@ -42,6 +42,16 @@ public static class Fonts
         }
     }
 
+    /// <summary>
+    /// Reads every face now, so the first text of a scene does not read a font in the middle of play. A face whose
+    /// file is not there is left to its first use, which logs it.
+    /// </summary>
+    public static void LoadAll()
+    {
+        for (int i = 0; i < files.Length; i++)
+            if (loaded[i] is null && File.Exists(PathOf((FontFace)i))) Get((FontFace)i);
+    }
+
     public static float Measure(ReadOnlySpan<char> text, float fontSize, FontFace face = FontFace.Regular) =>
         Get(face).Measure(text, fontSize);
 

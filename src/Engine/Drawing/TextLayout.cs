@@ -7,10 +7,12 @@ namespace Ragfight.Engine;
 /// </summary>
 public sealed class TextLayout
 {
-    readonly List<char> chars = new();
-    readonly List<Color> colors = new();
-    readonly List<bool> tagged = new();
-    readonly List<TextLine> lines = new();
+    // Room for a short text from the start, so a pooled text's first number allocates nothing.
+    const int StartChars = 16;
+    readonly List<char> chars = new(StartChars);
+    readonly List<Color> colors = new(StartChars);
+    readonly List<bool> tagged = new(StartChars);
+    readonly List<TextLine> lines = new() { new TextLine() };
     int lineCount;
 
     string? lastText;

@@ -27,6 +27,7 @@ public sealed class GameHost
         Prefs.Open(Application.DataPath);
         if (options.Clock is { } at) Application.DeviceClock = new RunningDeviceClock(at, clock);
         Runtime = Runtime.Boot(clock);
+        Fonts.LoadAll();
         if (options.Seed is { } seed) Rng.Seed(seed);
         PhysicsDebug.Enabled = false;
         PhysicsDebug.Apply(options);

@@ -9,8 +9,11 @@ namespace Ragfight.Engine;
 /// </summary>
 public abstract partial class Behaviour
 {
-    /// <summary>Which physics callbacks this type overrides; found on first use.</summary>
-    internal PhysicsCallbacks physicsCallbacks = PhysicsCallbacks.Unknown;
+    /// <summary>
+    /// Which physics callbacks this type overrides; found when the behaviour is made, as the frame callbacks are, so
+    /// a type's first contact in play does not look its methods up.
+    /// </summary>
+    internal readonly PhysicsCallbacks physicsCallbacks;
 
     /// <summary>A solid contact with another collider began.</summary>
     protected virtual void OnCollisionEnter2D(Collision2D collision) { }
@@ -27,14 +30,7 @@ public abstract partial class Behaviour
     /// <summary>A joint on this object broke under its break force; it is disabled now.</summary>
     protected virtual void OnJointBreak2D(Joint2D joint) { }
 
-    internal PhysicsCallbacks PhysicsMask
-    {
-        get
-        {
-            if (physicsCallbacks == PhysicsCallbacks.Unknown) physicsCallbacks = PhysicsCallbackMasks.Of(GetType());
-            return physicsCallbacks;
-        }
-    }
+    internal PhysicsCallbacks PhysicsMask => physicsCallbacks;
 
     internal void CallContact(PhysicsCallbacks which, Collision2D collision, Collider2D other)
     {

@@ -43,11 +43,13 @@ internal sealed partial class PhysicsWorld
 
     struct StaySnapshot { public ContactPair Pair; public int Serial; }
 
-    readonly Dictionary<long, ContactPair> pairMap = new();
-    readonly List<ContactPair> activePairs = new();
-    readonly Stack<ContactPair> pairPool = new();
-    readonly List<ContactEvent> events = new();
-    StaySnapshot[] staySnapshot = new StaySnapshot[64];
+    // Sized for a crowded fight (twenty fighters in a heap), so the first touches of a fight allocate nothing.
+    const int PairCapacity = 2048;
+    readonly Dictionary<long, ContactPair> pairMap = new(PairCapacity);
+    readonly List<ContactPair> activePairs = new(PairCapacity);
+    readonly Stack<ContactPair> pairPool = FilledPairPool();
+    readonly List<ContactEvent> events = new(PairCapacity);
+    StaySnapshot[] staySnapshot = new StaySnapshot[PairCapacity];
     readonly List<Joint2D> brokenJoints = new();
     readonly Collision2D collision = new();
     int stepIndex;
@@ -55,6 +57,13 @@ internal sealed partial class PhysicsWorld
     int pairSerial;
 
     internal int ActivePairCount => activePairs.Count;
+
+    static Stack<ContactPair> FilledPairPool()
+    {
+        var pool = new Stack<ContactPair>(PairCapacity);
+        for (int i = 0; i < PairCapacity / 2; i++) pool.Push(new ContactPair());
+        return pool;
+    }
 
     internal void BeginKeepPairs() => keepPairsDepth++;
     internal void EndKeepPairs() => keepPairsDepth--;

@@ -25,6 +25,8 @@ public sealed class Image : Graphic
     public int FillOrigin;
     public bool FillClockwise = true;
     float fillAmount = 1f;
+    // A sprite is a fixed drawing: while its box and tint stay, last frame's shapes are reused.
+    readonly DrawRecording<Sprite> spriteRecording = new();
 
     public float FillAmount { get => fillAmount; set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f); }
 
@@ -112,7 +114,12 @@ public sealed class Image : Graphic
         var old = p.Push(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(r.Center));
         var tint = p.Tint;
         p.Tint = tint * c;
-        s.Draw(p);
+        if (!spriteRecording.TryReplay(p, s))
+        {
+            spriteRecording.Begin(p);
+            s.Draw(p);
+            spriteRecording.End(p, s);
+        }
         p.Tint = tint;
         p.Matrix = old;
     }

@@ -25,6 +25,13 @@ public sealed class Label : Graphic
     internal bool ShowCaret;
 
     readonly TextLayout layout = new();
+    // A text whose look and box stay the same is last frame's picture again.
+    readonly DrawRecording<Look> recording = new();
+
+    /// <summary>Everything the painted text depends on besides the painter's state.</summary>
+    readonly record struct Look(string Text, float FontSize, FontFace Face, TextAnchor Alignment, bool RichText, bool Wrap,
+        bool ShrinkToFit, float MinFontSize, Color Color, Color ShadowColor, Vector2 ShadowOffset, Color OutlineColor,
+        float OutlineWidth, Rect Rect);
     float shrunkFor = -1, shrunkSize;
     string? shrunkText;
 
@@ -78,9 +85,20 @@ public sealed class Label : Graphic
     {
         var color = PaintColor;
         if (color.A <= 0.001f) return;
+        p.Grayscale = EffectiveGrayscale;
+        if (ShowCaret) { PaintText(p, rect, color); return; }
+        var look = new Look(Text ?? "", FontSize, Face, Alignment, RichText, Wrap, ShrinkToFit, MinFontSize, color, ShadowColor,
+            ShadowOffset, OutlineColor, OutlineWidth, rect);
+        if (recording.TryReplay(p, look)) return;
+        recording.Begin(p);
+        PaintText(p, rect, color);
+        recording.End(p, look);
+    }
+
+    void PaintText(Painter p, Rect rect, Color color)
+    {
         var l = Layout(rect);
         float size = ShownFontSize;
-        p.Grayscale = EffectiveGrayscale;
         if (OutlineColor.A > 0.001f && OutlineWidth > 0)
         {
             var oc = OutlineColor.WithAlpha(OutlineColor.A * color.A);

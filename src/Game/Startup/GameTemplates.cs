@@ -92,5 +92,6 @@ public static class GameTemplates
         Backdrops.Register();
         HeroesContent.RegisterFigures();
         RewardPreviews.Register();
+        MilestoneEffects.Register();
     }
 }

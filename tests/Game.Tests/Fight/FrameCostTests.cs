@@ -39,4 +39,23 @@ public sealed class FrameCostTests
         Assert.True(f.HeroHits > heroHits && f.EnemyHits > enemyHits, $"blows on the hero {f.HeroHits - heroHits}, on the enemy {f.EnemyHits - enemyHits}");
         Assert.True(bytes == 0, $"{bytes} bytes of ours in 600 frames");
     }
+
+    [Fact]
+    public void From_the_first_blows_both_ways_six_hundred_frames_of_a_fight_allocate_nothing_of_ours()
+    {
+        // The pools, the texts of the numbers and the sound player are made with the fight, so no warm-up beyond
+        // the first exchange is needed: the frames from there on allocate nothing of ours.
+        using var f = LiveFight.Open();
+        int frames = 0;
+        while ((f.HeroHits == 0 || f.EnemyHits == 0) && frames < 3000) { f.Frames(1); frames++; }
+        Assert.True(f.HeroHits > 0 && f.EnemyHits > 0, $"no exchange in {frames} frames");
+        var world = PhysicsWorld.Existing!;
+        int heroHits = f.HeroHits, enemyHits = f.EnemyHits;
+        long aether = world.AetherStepBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(600);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before - (world.AetherStepBytes - aether);
+        Assert.True(f.HeroHits > heroHits && f.EnemyHits > enemyHits, $"blows on the hero {f.HeroHits - heroHits}, on the enemy {f.EnemyHits - enemyHits}");
+        Assert.True(bytes == 0, $"{bytes} bytes of ours in 600 frames after the first exchange");
+    }
 }

@@ -158,4 +158,24 @@ public class DailyRewardTests
         Assert.Empty(EngineObject.FindAll<UIGift>());
         Assert.Equal(coin0 + 1000, CoinManager.Instance.coin);
     }
+
+    [Theory]
+    [InlineData(0, "Image/Uservip/VIP1", "to increase reward's value 1.5 times")]
+    [InlineData(3, "Image/Uservip/VIP4", "to increase reward's value 3 times")]
+    [InlineData(4, "Image/Uservip/VIP5", "to increase reward's value 4 times")]
+    [InlineData(5, null, null)]
+    public void The_vip_badge_shows_the_next_ranks_drawn_badge_and_multiplier(int rank, string? badge, string? text)
+    {
+        using var host = Menu(new ScriptedAdService());
+        // The menu sets the rank from the gems bought; the daily scene reads it as it stands when it opens.
+        GameData.UserVip = rank;
+        MenuManager.AddOverlay(SceneName.DailyReward);
+        host.Seconds(1);
+        var vip = Assert.Single(EngineObject.FindAll<DailyVip>(includeInactive: true));
+        Assert.Equal(badge is not null, vip.rectVip!.GameObject.ActiveSelf);
+        if (badge is null) return;
+        Assert.Equal(badge, vip.imgVip!.SpriteName);
+        Assert.Equal(vip.imgVip.Sprite!.Size, vip.imgVip.RectTransform.SizeDelta);
+        Assert.Equal(text, vip.textSub!.Text);
+    }
 }

@@ -78,4 +78,52 @@ public class MilestoneTests
         m.ShowReward(2, "map1Hard_14", 1, MODE.Hard);
         Assert.Equal(before + r.ValueReward, GameData.Stamina);
     }
+
+    static string EffectOf(UILevelReward box) => box.boxGifAnim!.effect!.Name;
+
+    [Fact]
+    public void Each_box_sparkles_in_its_own_kind_over_itself_until_the_last_box_closes()
+    {
+        using var host = Map(() => TaskUtil.SetInt("MaxLevelUnlock_map1_Normal", 15));
+        var manager = LevelRewardManager.Instance!;
+        var boxes = EngineObject.FindAll<UILevelReward>().OrderBy(b => b.typeReward).ToList();
+        Assert.Equal(new[] { TypeReward.Gold, TypeReward.Gem, TypeReward.Exp }, boxes.Select(b => b.typeReward));
+        Assert.Equal(new[] { "EffectGold", "EffectGem", "EffectExp" }, boxes.Select(b => EffectOf(b)));
+        Assert.True(manager.posEffect!.GameObject.ActiveSelf);
+        var effect = boxes[0].boxGifAnim!.effect!;
+        Assert.Same(manager.posEffect, effect.Transform.Parent);
+        var at = Camera.MainScreenToWorld(((Ragfight.Engine.UI.RectTransform)boxes[0].GetBoxGif()!).ScreenCenter);
+        Assert.True(System.Numerics.Vector2.Distance(at, effect.Transform.Position) < 1e-3f);
+        Assert.True(effect.GetComponent<ParticleSystem>()!.ParticleCount > 0);
+
+        boxes[0].ClickOk();
+        host.Seconds(1);
+        Assert.Equal(2, manager.posEffect.ChildCount);
+        Assert.False(effect.IsAlive());
+        Assert.True(manager.posEffect.GameObject.ActiveSelf);
+        Assert.True(boxes[1].boxGifAnim!.effect.IsAlive());
+        boxes[1].ClickExit();
+        boxes[2].ClickOk();
+        host.Seconds(1);
+        Assert.False(manager.posEffect.GameObject.ActiveSelf);
+        Assert.Equal(0, manager.posEffect.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(TypeReward.Gold, "EffectGold")]
+    [InlineData(TypeReward.Gem, "EffectGem")]
+    [InlineData(TypeReward.Exp, "EffectExp")]
+    [InlineData(TypeReward.Stamina, "EffectStamina")]
+    [InlineData(TypeReward.Health, null)]
+    [InlineData(TypeReward.None, null)]
+    public void The_effect_follows_the_kind_paid(TypeReward kind, string? effect)
+    {
+        using var host = Boot.Game();
+        var m = LevelRewardManager.Build().GetComponent<LevelRewardManager>()!;
+        m.typeReward = kind;
+        m.PlayEffect();
+        var made = m.posEffect!.ChildCount > 0 ? m.posEffect.GetChild(0).GameObject : null;
+        Assert.Equal(effect, made?.Name);
+        if (made is not null) Assert.True(made.GetComponent<ParticleSystem>()!.IsPlaying);
+    }
 }

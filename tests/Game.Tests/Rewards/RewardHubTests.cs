@@ -129,4 +129,36 @@ public class RewardHubTests
         hub.RewardGift("6", TypeReward.Hero);
         Assert.True(CharacterData.GetCharacterUnlock("C6"));
     }
+
+    [Theory]
+    [InlineData("granted")]
+    [InlineData("exchanged")]
+    [InlineData("doubled")]
+    public void A_custom_pack_grants_all_it_holds_once_and_is_never_doubled(string road)
+    {
+        var ads = new ScriptedAdService { VideoReady = true };
+        using var host = Menu(ads);
+        int coin0 = CoinManager.Instance!.coin, h0 = GameData.GetItemCount(ItemType.Health);
+        var hero = CharacterData.Smarthink();
+        var hub = GiftManager.Instance!;
+        switch (road)
+        {
+            case "granted": hub.RewardGift("2", TypeReward.Custom); break;
+            case "doubled": GiftManager.Exchange(true, "2", TypeReward.Custom, null); break;
+            default:
+                var popup = hub.FreeExchange(new RollConfig(TypeReward.Custom, "2"), null)!;
+                host.Seconds(0.5);
+                Assert.True(Blocked(popup.btnYes));
+                popup.ClickYes();
+                Assert.Equal(0, ads.Count("ShowRewardedVideo freeexhange_Custom"));
+                host.Click("btnNo");
+                break;
+        }
+        host.Seconds(1);
+        // Pack 2: the next locked hero, 2000 coins and 3 health potions.
+        Assert.Equal(coin0 + 2000, CoinManager.Instance.coin);
+        Assert.Equal(h0 + 3, GameData.GetItemCount(ItemType.Health));
+        var gift = Assert.Single(EngineObject.FindAll<UIGift>());
+        Assert.Equal((TypeReward.Hero, hero), (gift.currentType, gift._ob as string));
+    }
 }

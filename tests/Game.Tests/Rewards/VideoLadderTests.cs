@@ -109,4 +109,50 @@ public class VideoLadderTests
         Assert.True(On(cells[last].rectDone));
         Assert.False(On(cells[last].rectLock));
     }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void An_item_cell_opens_the_free_exchange_where_a_second_video_doubles_it(bool second, int potions)
+    {
+        var ads = new ScriptedAdService { VideoReady = true };
+        using var host = Menu(ads, seed: () => VideoRewardData.CountVideo = 1);
+        GameData.DayCount = 1;
+        var cells = OpenLadder(host);
+        // Day 1's second cell is one health potion.
+        var entry = VideoRewardManager.Instance!.roll.rollsConfig[1];
+        Assert.Equal((TypeReward.Health, "1"), (entry.typeReward, entry._data));
+        int h0 = GameData.GetItemCount(ItemType.Health);
+        cells[1].btnVideo!.Click();
+        Watch(host, ads, "videoreward_1", true);
+        var exchange = Only<UIFreeExchange>();
+        Assert.Equal(h0, GameData.GetItemCount(ItemType.Health));
+        if (second)
+        {
+            exchange.ClickYes();
+            Watch(host, ads, "freeexhange_Health", true);
+        }
+        else exchange.ClickNo();
+        host.Seconds(1);
+        Assert.Equal(h0 + potions, GameData.GetItemCount(ItemType.Health));
+        Assert.Equal(2, VideoRewardData.CountVideo);
+    }
+
+    [Fact]
+    public void Each_ladder_video_posts_the_new_count_so_the_third_is_VideoReward_3()
+    {
+        var ads = new ScriptedAdService { VideoReady = true };
+        using var host = Menu(ads);
+        GameData.DayCount = 1;
+        var cells = OpenLadder(host);
+        for (int i = 0; i < 3; i++)
+        {
+            cells[i].btnVideo!.Click();
+            Watch(host, ads, "videoreward_" + i, true);
+            foreach (var p in EngineObject.FindAll<UIFreeExchange>()) p.ClickNo();
+            host.Seconds(0.5);
+        }
+        var posted = ServiceEventRecord.ReadAll().Select(e => e.Event).Where(e => e.StartsWith("VideoReward_", StringComparison.Ordinal));
+        Assert.Equal(new[] { "VideoReward_1", "VideoReward_2", "VideoReward_3" }, posted);
+    }
 }

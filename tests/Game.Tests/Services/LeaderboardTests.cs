@@ -83,6 +83,31 @@ public class LeaderboardTests
         Assert.Equal(kept, campaign);
     }
 
+    [Theory]
+    // Boards an earlier run left: read as they stand, the better stored score and the other player kept.
+    [InlineData("{\"boards\":{\"ragfight_campaign_level\":{\"You\":20,\"Mira\":40}}}", false, 20L)]
+    // A file cut short: logged by name, the boards start empty and the next score writes whole boards.
+    [InlineData("{\"boards\":{\"ragfight_campaign_level\":{\"You\":2", true, 12L)]
+    public void Stored_boards_are_read_back_and_a_damaged_file_is_logged_and_play_goes_on(string before, bool damaged, long kept)
+    {
+        using var boot = new ServiceBoot();
+        var path = Path.Combine(boot.DataDir, LeaderboardBoards.FileName);
+        File.WriteAllText(path, before);
+        using (var host = boot.Boot())
+        {
+            StoreScores();
+            Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+            host.Seconds(1);
+            Assert.True(AllInOne.Instance.isLeaderboardLogin);
+            Assert.Equal(3, host.Log.Entries.Count(e => e.Message == "Update Score Success"));
+            Assert.Equal(damaged ? 1 : 0, host.Log.Entries.Count(e => e.Message.StartsWith(LeaderboardBoards.FileName + ": unreadable", StringComparison.Ordinal)));
+        }
+        var campaign = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("boards").GetProperty("ragfight_campaign_level");
+        Assert.Equal(kept, campaign.GetProperty("You").GetInt64());
+        Assert.Equal(!damaged, campaign.TryGetProperty("Mira", out _));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
     [Fact]
     public void The_rank_button_shows_the_boards_with_the_players_scores_and_the_others_of_the_settings()
     {

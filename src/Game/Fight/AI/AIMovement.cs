@@ -55,7 +55,10 @@ public sealed class AIMovement : Behaviour
     public AIPickWeaponManager? AIPickWPMan;
 
     Action<object?>? onHit;
-    Action? reset, rotateDone, pickDone;
+    // Made with the component: the first blow of a fight allocates nothing.
+    readonly Action reset, rotateDone, pickDone;
+
+    public AIMovement() { reset = Reset; rotateDone = RotateDone; pickDone = PickDone; }
     bool pingRegistered;
     Routine? moveToPosWeapon;
 
@@ -160,7 +163,7 @@ public sealed class AIMovement : Behaviour
             MoveTarget(false);
             if (bHited)
             {
-                TaskUtil.Schedule(this, reset ??= Reset, delayMove);
+                TaskUtil.Schedule(this, reset, delayMove);
                 bRotate = false;
                 toIdle = true;
                 bHited = false;
@@ -251,7 +254,7 @@ public sealed class AIMovement : Behaviour
         bRotating = true;
         if (!bRotate)
         {
-            ainguvkl.RotateLeft(rotateDone ??= RotateDone);
+            ainguvkl.RotateLeft(rotateDone);
             bRotate = true;
         }
         var j = ainguvkl.joyPos;
@@ -348,7 +351,7 @@ public sealed class AIMovement : Behaviour
             StopWalk();
             Done_PingWeapon();
         }
-        movement?.UpdateRotateFast(pickDone ??= PickDone);
+        movement?.UpdateRotateFast(pickDone);
     }
 
     public void PickDone()

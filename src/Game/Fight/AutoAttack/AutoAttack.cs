@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ragfight.Engine;
 
@@ -28,7 +27,12 @@ public sealed class AutoAttack : Behaviour
     public float fMaxAttack;
 
     Transform? root;
-    Action? clear;
+    // Made with the component, and the flight a frame loop rather than an iterator: an auto strike allocates nothing.
+    readonly Action clear;
+    readonly Func<bool> flightStep;
+    float flightT;
+
+    public AutoAttack() { clear = Clear; flightStep = FlightStep; }
 
     protected override void Awake()
     {
@@ -89,22 +93,24 @@ public sealed class AutoAttack : Behaviour
             LocalTarget.Position = at;
         }
         attacked = true;
-        StartRoutine(Flight());
+        flightT = 0f;
+        StartLoop(flightStep);
     }
 
-    IEnumerator Flight()
+    // A step a frame toward the target for the flight's time; the frame after, the strike is over.
+    bool FlightStep()
     {
-        float t = 0f;
-        while (t < FlightTime)
+        if (flightT < FlightTime)
         {
             float dt = Time.DeltaTime;
-            t += dt;
+            flightT += dt;
             if (rg2d is not null && LocalTarget is not null && config is not null)
                 rg2d.MovePosition(MoveTowards(rg2d.Position, LocalTarget.Position, config.speedMultiplier * dt));
-            yield return null;
+            return true;
         }
         ActiveRagdoll(false);
-        TaskUtil.ScheduleWithTimeScale(this, clear ??= Clear, config?.delayAttack ?? 0f);
+        TaskUtil.ScheduleWithTimeScale(this, clear, config?.delayAttack ?? 0f);
+        return false;
     }
 
     void Clear() => attacked = false;
@@ -114,7 +120,7 @@ public sealed class AutoAttack : Behaviour
     {
         float len = direction.Length();
         if (rg2d is not null && len > 1e-6f) rg2d.AddRelativeForce(direction / len * (config?.forceAttack ?? 0f));
-        TaskUtil.ScheduleWithTimeScale(this, clear ??= Clear, config?.delayAttack ?? 0f);
+        TaskUtil.ScheduleWithTimeScale(this, clear, config?.delayAttack ?? 0f);
     }
 
     protected override void OnDestroy()

@@ -13,7 +13,10 @@ public sealed class BloodBreak : Behaviour
     public const float Duration = 3f;
 
     public ParticleSystem? parS;
-    Action? end;
+    // Made with the component, so a pooled copy's first use allocates nothing.
+    readonly Action end;
+
+    public BloodBreak() { end = End; }
 
     protected override void Awake() => parS ??= GetComponent<ParticleSystem>();
 
@@ -26,7 +29,7 @@ public sealed class BloodBreak : Behaviour
         Transform.Position = position;
         parS?.Play();
         if (parent.IsAlive()) Transform.SetParent(parent, true);
-        TaskUtil.Schedule(this, end ??= End, Duration);
+        TaskUtil.Schedule(this, end, Duration);
     }
 
     void End()

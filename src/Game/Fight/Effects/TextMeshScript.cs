@@ -29,8 +29,11 @@ public sealed class TextMeshScript : Behaviour
     public bool bFade;
 
     Color templateColor = Color.White;
-    Action? second, done;
-    Action<byte>? alpha;
+    // Made with the component, so a pooled copy's first use allocates nothing.
+    readonly Action second, done;
+    readonly Action<byte> alpha;
+
+    public TextMeshScript() { second = SecondMove; done = Done; alpha = SetAlpha; }
 
     protected override void Awake()
     {
@@ -62,14 +65,14 @@ public sealed class TextMeshScript : Behaviour
             textMesh.Text = text;
             textMesh.Color = color;
         }
-        mover?._Move(new Vector2(v3Target.X, v3Target.Y), speed, second ??= SecondMove);
+        mover?._Move(new Vector2(v3Target.X, v3Target.Y), speed, second);
     }
 
     void SecondMove()
     {
-        if (bFade) fader?.Fade(alpha ??= SetAlpha, 255, 0, FadeTime);
+        if (bFade) fader?.Fade(alpha, 255, 0, FadeTime);
         v3Target.Y += range / 2f;
-        mover?._Move(new Vector2(v3Target.X, v3Target.Y), SpeedSecond, done ??= Done);
+        mover?._Move(new Vector2(v3Target.X, v3Target.Y), SpeedSecond, done);
     }
 
     void SetAlpha(byte a)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Morvik;
 using Ragfight.Engine;
 
@@ -60,6 +61,9 @@ public sealed class HealthScript : Behaviour
         }
         Check = true;
         bCheckRevival = false;
+        // The texts of the health left are made now, with the fight, not on the hits that show them.
+        NumberTexts.Prepare((int)maxHealth);
+        if (classChar == ClassChar.Player) PrepareChangeTexts();
     }
 
     public void RegisterChangeHealth(Action<object?> callback) { if (callback is not null) listChangeHealth.Add(callback); }
@@ -74,8 +78,9 @@ public sealed class HealthScript : Behaviour
         float ratio = Ratio();
         if (!death)
         {
-            object boxed = Boxed(ratio);
-            for (int i = 0; i < listChangeHealth.Count; i++) listChangeHealth[i](boxed);
+            // One box a fighter, rewritten for each report: the listeners read the ratio at once and keep nothing.
+            Unsafe.Unbox<float>(ratioBox) = ratio;
+            for (int i = 0; i < listChangeHealth.Count; i++) listChangeHealth[i](ratioBox);
         }
         if (classChar == ClassChar.Player)
         {
@@ -111,7 +116,7 @@ public sealed class HealthScript : Behaviour
         }
         else
         {
-            LogicEnemy.Instance?.SendHealthEnemy(healthTexts.Get(health), ratio);
+            LogicEnemy.Instance?.SendHealthEnemy(NumberTexts.Of(health) ?? healthTexts.Get(health), ratio);
             if (death && GetComponent<AIMovement>() is { } ai) ai.Enabled = false;
         }
         return death;
@@ -189,16 +194,30 @@ public sealed class HealthScript : Behaviour
         PostHealth(Ratio());
     }
 
-    // The listeners take the ratio as an object: each ratio is boxed once, not on every hit.
-    readonly Dictionary<float, object> ratioBoxes = new();
+    // The listeners take the ratio as an object.
+    readonly object ratioBox = 0f;
 
-    object Boxed(float ratio)
+    // The hero's "health_ratio" texts by whole health, made for the maximum they were made with.
+    string[]? changeTextsByHealth;
+    float changeTextsMax;
+
+    void PrepareChangeTexts()
     {
-        if (ratioBoxes.TryGetValue(ratio, out var boxed)) return boxed;
-        if (ratioBoxes.Count >= TextCache<float>.Limit) ratioBoxes.Clear();
-        boxed = ratio;
-        ratioBoxes[ratio] = boxed;
-        return boxed;
+        int n = (int)Math.Min(maxHealth, NumberTexts.MaxPrepared);
+        if (n < 0) return;
+        var t = new string[n + 1];
+        for (int h = 0; h <= n; h++)
+            t[h] = Text(h) + "_" + Text(maxHealth > 0f ? Math.Clamp(h / maxHealth, 0f, 1f) : 0f);
+        changeTextsByHealth = t;
+        changeTextsMax = maxHealth;
+    }
+
+    string ChangeText(float ratio)
+    {
+        var t = changeTextsByHealth;
+        if (t is not null && changeTextsMax == maxHealth && health >= 0f && health < t.Length && (int)health == health)
+            return t[(int)health];
+        return changeTexts.Get((health, ratio));
     }
 
     public bool perSeCond() => true;
@@ -207,7 +226,7 @@ public sealed class HealthScript : Behaviour
     float Ratio() => maxHealth > 0f ? Math.Clamp(health / maxHealth, 0f, 1f) : 0f;
 
     void PostHealth(float ratio) =>
-        EventDispatcher.Instance?.PostEvent(EventID.ChangeHealth, changeTexts.Get((health, ratio)));
+        EventDispatcher.Instance?.PostEvent(EventID.ChangeHealth, ChangeText(ratio));
 
     /// <summary>A number in the general format: at most seven significant digits, no trailing zeros.</summary>
     public static string Text(float value) => value.ToString("G7", CultureInfo.InvariantCulture);

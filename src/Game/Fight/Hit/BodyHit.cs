@@ -63,9 +63,12 @@ public sealed class BodyHit : Behaviour
 
     // A clash with a finished fighter's part locks this part until that fighter is gone.
     CacheCollision? lockedBy;
-    Action? clearCollision;
+    // Made with the component: a fighter's first clash allocates nothing.
+    readonly Action clearCollision;
     Action<Vector2>? forceRagdoll, forceClash;
     Action<object?>? upAtk;
+
+    public BodyHit() { clearCollision = ClearCollision; }
 
     protected override void Awake()
     {
@@ -252,7 +255,7 @@ public sealed class BodyHit : Behaviour
         adFroceATK_ATK(n);
         oc._OnCollision(-n);
         AudioManager.Instance.PlayKick();
-        TaskUtil.ScheduleWithTimeScale(this, clearCollision ??= ClearCollision, ConfigBase.delayCollisionATK_ATK);
+        TaskUtil.ScheduleWithTimeScale(this, clearCollision, ConfigBase.delayCollisionATK_ATK);
     }
 
     void ClearCollision()
@@ -269,8 +272,6 @@ public sealed class BodyHit : Behaviour
         part?.Break();
         healthScript?.RemoveEnemy();
     }
-
-    readonly TextCache<(string defender, string attacker)> killTexts = new(static k => k.defender + " " + k.attacker);
 
     void Hit(GameObject other, Vector2 point, Vector2 n)
     {
@@ -291,7 +292,7 @@ public sealed class BodyHit : Behaviour
         if (d != 0)
         {
             cacheDefence.ShowCRITICAL();
-            effects?.TextLogKill(point, killTexts.Get((cacheDefence.NAME, at._NAME)));
+            effects?.TextLogKill(point, CriticalManager.KillText(cacheDefence.NAME, at._NAME));
         }
 
         bool dead = healthScript.ChangeHealth(d);

@@ -17,6 +17,23 @@ public static class CriticalManager
     static readonly string[] defenceNames = { "HEAD", "BODY", "ARM", "ARM", "HAND", "HAND", "BODY", "LEG", "LEG", "LEG", "LEG" };
     static readonly string[] attackNames = { "GORE", "BOUNCE", "BOUNCE", "BOUNCE", "PUNCH", "PUNCH", "BOUNCE", "BOUNCE", "BOUNCE", "KICK", "KICK" };
 
+    /// <summary>
+    /// The hit log's "defender attacker" text, made once a run for every pair of the tables' names (and the
+    /// weapon's and the auto strike's); another pair is made on its first hit.
+    /// </summary>
+    public static string KillText(string defender, string attacker) => killTexts.Get((defender, attacker));
+
+    static readonly TextCache<(string defender, string attacker)> killTexts = PrepareKillTexts();
+
+    static TextCache<(string, string)> PrepareKillTexts()
+    {
+        var cache = new TextCache<(string defender, string attacker)>(static k => k.defender + " " + k.attacker);
+        var attackers = new List<string>(attackNames) { "BOUNCE", "Weapon", "Fist" };
+        foreach (var d in defenceNames.Append("SUPER").Distinct())
+            foreach (var a in attackers.Distinct()) cache.Get((d, a));
+        return cache;
+    }
+
     /// <summary>The entry <paramref name="level"/> (0..2) of the type's table; 0 for <c>None</c> or a level outside it.</summary>
     public static float Critical(CriticalType type, int level)
     {

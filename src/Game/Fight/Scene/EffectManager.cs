@@ -19,6 +19,9 @@ public sealed class EffectManager : Behaviour
     public const float LogKillRaise = 1f;
     public const string Miss = "Miss";
     public const string CriticalPrefix = "Critical -";
+    /// <summary>Copies made at load: twenty fighters trading blows show up to about fifteen numbers at once.</summary>
+    public const int TextPoolSize = 24;
+    public const int SpurtPoolSize = 8;
 
     public static EffectManager? Instance => SceneInstance<EffectManager>.Current;
 
@@ -30,7 +33,9 @@ public sealed class EffectManager : Behaviour
     public Transform? posGreen;
     public bool bBlockLogKill;
 
-    Action? clearBlock;
+    readonly Action clearBlock;
+
+    public EffectManager() { clearBlock = ClearBlock; }
 
     protected override void Awake()
     {
@@ -48,10 +53,12 @@ public sealed class EffectManager : Behaviour
         parsWeapon ??= EffectArt.Make(Transform, "parsWeapon", EffectArt.Weapon);
         for (int i = 0; i < parsHand.Length; i++)
             parsHand[i] ??= EffectArt.Make(Transform, "parsHand" + i.ToString(CultureInfo.InvariantCulture), i == 0 ? EffectArt.HandFire : EffectArt.HandFrost);
-        textDame ??= Pool("textDame", TextMeshScript.DamePath);
-        textHit ??= Pool("textHit", TextMeshScript.HitPath);
-        textLogKill ??= Pool("textLogKill", TextMeshScript.LogKillPath);
-        parBloodBreak ??= Pool("parBloodBreak", BloodBreak.TemplatePath);
+        // The pools hold a crowded fight's busiest second from the start, and every number's text is made now.
+        textDame ??= Pool("textDame", TextMeshScript.DamePath, TextPoolSize);
+        textHit ??= Pool("textHit", TextMeshScript.HitPath, TextPoolSize);
+        textLogKill ??= Pool("textLogKill", TextMeshScript.LogKillPath, 3);
+        parBloodBreak ??= Pool("parBloodBreak", BloodBreak.TemplatePath, SpurtPoolSize);
+        PrepareDamageTexts();
         if (posGreen is null)
         {
             var g = new GameObject("posGreen");
@@ -72,12 +79,13 @@ public sealed class EffectManager : Behaviour
 
     protected override void OnDestroy() => SceneInstance<EffectManager>.Release(this);
 
-    ObjectPool Pool(string name, string path)
+    ObjectPool Pool(string name, string path, int size)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(Transform, false);
         var pool = go.AddComponent<ObjectPool>();
         pool.path = path;
+        pool.size = size;
         return pool;
     }
 
@@ -149,7 +157,7 @@ public sealed class EffectManager : Behaviour
         if (bBlockLogKill) return;
         bBlockLogKill = true;
         Take(textLogKill)?.SetTextNormal(position + new Vector2(0f, LogKillRaise), text);
-        TaskUtil.Schedule(this, clearBlock ??= ClearBlock, LogKillBlock);
+        TaskUtil.Schedule(this, clearBlock, LogKillBlock);
     }
 
     void ClearBlock() => bBlockLogKill = false;
@@ -162,12 +170,37 @@ public sealed class EffectManager : Behaviour
             Take(textDame)?.SetText(position, Miss, b, false);
             return;
         }
-        if (critical) Take(textHit)?.SetText(position, criticalTexts.Get(damage), b, true);
-        else Take(textDame)?.SetText(position, damageTexts.Get(damage), b, false);
+        if (critical) Take(textHit)?.SetText(position, Prepared(preparedCritical, damage) ?? criticalTexts.Get(damage), b, true);
+        else Take(textDame)?.SetText(position, Prepared(preparedDamage, damage) ?? damageTexts.Get(damage), b, false);
     }
 
     readonly TextCache<float> damageTexts = new(static d => "-" + DamageText(d));
     readonly TextCache<float> criticalTexts = new(static d => CriticalPrefix + DamageText(d));
+
+    /// <summary>Whole damages up to this have their texts made once a run, when the first fight loads.</summary>
+    public const int PreparedDamageTexts = 2000;
+    static string[]? preparedDamage, preparedCritical;
+
+    static void PrepareDamageTexts()
+    {
+        if (preparedDamage is not null) return;
+        var plain = new string[PreparedDamageTexts + 1];
+        var critical = new string[PreparedDamageTexts + 1];
+        for (int d = 0; d <= PreparedDamageTexts; d++)
+        {
+            plain[d] = "-" + DamageText(d);
+            critical[d] = CriticalPrefix + DamageText(d);
+        }
+        preparedDamage = plain;
+        preparedCritical = critical;
+    }
+
+    static string? Prepared(string[]? texts, float damage)
+    {
+        if (texts is null || !(damage >= 0f) || damage >= texts.Length) return null;
+        int d = (int)damage;
+        return d == damage ? texts[d] : null;
+    }
 
     /// <summary>The damage in its shortest form: 80 is "80", 12.5 is "12.5".</summary>
     public static string DamageText(float damage) => damage.ToString(CultureInfo.InvariantCulture);

@@ -22,6 +22,8 @@ public static class FightArena
     /// <summary>Managers, ground and camera (and the backdrop of a map, 0 for none); returns the managers' object.</summary>
     public static GameObject Build(int backdropMap = 1)
     {
+        // The sound player is there before the first blow, as the menu makes it on the way to a fight.
+        AudioManager.Init();
         var managers = new GameObject("FightManagers");
         managers.AddComponent<LogicEnemy>();
         managers.AddComponent<SlowmotionManager>();

@@ -116,13 +116,14 @@ public static class FighterTemplates
         };
     }
 
-    /// <summary>Builds a fighter of a hero's look, as the hero (<c>Player</c>) or as an enemy.</summary>
+    /// <summary>The survival's undead form of a built fighter.</summary>
     static GameObject Zombie(GameObject fighter)
     {
         fighter.GetComponent<FighterSkin>()?.MarkZombie();
         return fighter;
     }
 
+    /// <summary>Builds a fighter of a hero's look, as the hero (<c>Player</c>) or as an enemy.</summary>
     public static GameObject Build(CharacterID id, ClassChar side)
     {
         var look = CharacterUI.Load((int)id).Look;
@@ -174,7 +175,7 @@ public static class FighterTemplates
         foreach (var s in specs)
         {
             var parentT = RigFor(s.Id, bodyGo.Transform, rigs);
-            var part = MakePart(s, look, skin.paint, parentT, partLayer, made);
+            var part = MakePart(s, look, skin.paint, parent: parentT, layer: partLayer, made);
             made[s.Id] = part;
         }
 
@@ -190,8 +191,8 @@ public static class FighterTemplates
 
         var sensors = new GameObject(RgContainer.CheckGroundName);
         sensors.Transform.SetParent(root.Transform, false);
-        AddSensor(sensors.Transform, DIRECTION.Left, -0.95f);
-        AddSensor(sensors.Transform, DIRECTION.Right, 0.95f);
+        AddSensor(sensors.Transform, DIRECTION.Left, x: -0.95f);
+        AddSensor(sensors.Transform, DIRECTION.Right, x: 0.95f);
         sensors.Transform.LocalPosition = new Vector2(0, -0.35f);
 
         if (hero)
@@ -314,30 +315,36 @@ public static class FighterTemplates
         if (s.Id == BodyID.Head) go.AddComponent<Head>();
 
         // Main sprite, hit overlay, bone overlay.
-        var main = AddSprite(go.Transform, "Sprite", s, length, headRadius, paint, LimbShape.None, overlay: false);
-        var hit = AddSprite(main.Transform, "Hit", s, length, headRadius, paint, LimbShape.None, overlay: true);
+        var drawn = new PartLook(s, length, headRadius, paint);
+        var main = AddSprite(go.Transform, "Sprite", drawn);
+        var hit = AddSprite(main.Transform, "Hit", drawn, overlay: true);
         hit.Color = new Color(1, 1, 1, 0);
         hit.Enabled = false;
         if (s.Type != BodyType.Attack)
         {
-            var bone = AddSprite(hit.Transform, "Bone", s, length, headRadius, paint, s.Id == BodyID.Head ? LimbShape.None : LimbShape.Bone, overlay: false);
+            var bone = AddSprite(hit.Transform, "Bone", drawn, shape: s.Id == BodyID.Head ? LimbShape.None : LimbShape.Bone);
             bone.Enabled = false;
         }
         return part;
     }
 
-    static LimbSprite AddSprite(Transform parent, string name, LimbLayout s, float length, float headRadius, FighterPaint paint, LimbShape shape, bool overlay)
+    /// <summary>What the sprites of one part draw: its layout, its length, the head's radius and the fighter's paint.</summary>
+    readonly record struct PartLook(LimbLayout Layout, float Length, float HeadRadius, FighterPaint Paint);
+
+    /// <summary>One sprite of a part: a limb or a head by the part, unless <paramref name="shape"/> says otherwise.</summary>
+    static LimbSprite AddSprite(Transform parent, string name, PartLook part, LimbShape shape = LimbShape.None, bool overlay = false)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
         var r = go.AddComponent<LimbSprite>();
+        var s = part.Layout;
         r.Shape = shape != LimbShape.None ? shape : s.Id == BodyID.Head ? LimbShape.Head : LimbShape.Limb;
-        r.Length = length;
+        r.Length = part.Length;
         r.Thickness = s.Thickness;
-        r.Radius = headRadius;
+        r.Radius = part.HeadRadius;
         r.EndRadius = s.End;
         r.Overlay = overlay;
-        r.Skin = paint;
+        r.Skin = part.Paint;
         return r;
     }
 

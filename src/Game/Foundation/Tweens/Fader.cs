@@ -20,11 +20,14 @@ public sealed class Fader : Behaviour
 
     Action<byte>? cb;
     Action? complete;
-    Func<bool>? step;
+    // Made with the component, so a pooled copy's first fade allocates nothing.
+    readonly Func<bool> step;
     byte from;
     float span, dir, total, remaining;
     bool ending;
     int fades;
+
+    public Fader() { step = Step; }
 
     void Begin(Action<byte> cb, byte from, byte to, float duration, Action? complete)
     {
@@ -37,7 +40,7 @@ public sealed class Fader : Behaviour
         dir = from > to ? -1f : 1f;
         total = remaining = duration;
         ending = false;
-        StartLoop(step ??= Step);
+        StartLoop(step);
     }
 
     // One value a frame; the frame after the last one, the completion.

@@ -10,8 +10,11 @@ public sealed class Mover : Behaviour
     /// <summary>Units per second.</summary>
     public float fSpeed;
     Action? cb;
-    Func<bool>? step;
+    // Made with the component, so a pooled copy's first move allocates nothing.
+    readonly Func<bool> step;
     bool arrived;
+
+    public Mover() { step = Step; }
 
     public void _Move(Vector2 localTarget, float speed, Action? cb)
     {
@@ -21,7 +24,7 @@ public sealed class Mover : Behaviour
         this.cb = cb;
         arrived = false;
         // A frame loop rather than an iterator: every hit's number moves, and allocates nothing.
-        StartLoop(step ??= Step);
+        StartLoop(step);
     }
 
     // A step a frame; the frame after arriving, the callback.

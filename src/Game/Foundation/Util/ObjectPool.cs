@@ -6,11 +6,14 @@ namespace Ragfight;
 public sealed class ObjectPool : Behaviour
 {
     public string path = "";
+    /// <summary>Copies made when the pool starts: the busiest moment its owner expects, so play does not make more.</summary>
+    public int size = 3;
     public readonly List<GameObject> listGo = new();
 
     protected override void Start()
     {
-        for (int i = 0; i < 3; i++)
+        if (listGo.Capacity < size) listGo.Capacity = size;
+        for (int i = 0; i < size; i++)
         {
             var go = CreateGo;
             if (go is null) return;

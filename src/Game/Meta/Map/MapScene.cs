@@ -312,8 +312,7 @@ public static class MapScene
             Boost(c, Boosts[i], at);
         }
 
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: TopRight);
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(c);
         ui.btnExit = Wrap(exit);
         var video = UIBuild.Button(c, "btnVideo", "FREE", new Vector2(-270, 60), new Vector2(380, 130), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: Bottom);
         UIButton.BuildVeil(video.RectTransform);

@@ -15,6 +15,8 @@ public sealed class BoxGiftAnim : Behaviour
     public Transform? rectGold, rectGem, rectExp, rectStamina;
     public Label? textGold, textGem, textExp, textStamina;
     public bool opened;
+    /// <summary>This box's sparkles, while it plays them.</summary>
+    public GameObject? effect;
 
     protected override void Start()
     {
@@ -35,6 +37,7 @@ public sealed class BoxGiftAnim : Behaviour
             case TypeReward.Stamina: Panel(rectStamina, textStamina, "+" + RewardAmount.Text(value)); break;
         }
         StartRoutine(Open());
+        effect = LevelRewardManager.Instance?.PlayEffect(typeReward, Transform);
     }
 
     static void Panel(Transform? rect, Label? text, string t)

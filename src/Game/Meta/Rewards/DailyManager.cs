@@ -138,24 +138,7 @@ public sealed class DailyManager : Behaviour
         }
     }
 
-    public void RewardCustom(int id)
-    {
-        var pack = DailyConfig.LoadForRank(DailyConfig.CustomPrefix + RewardAmount.Text(id));
-        if (pack is null) return;
-        foreach (var d in pack.listDaily)
-        {
-            if (d is null) continue;
-            if (d.typeReward == TypeReward.Hero)
-            {
-                var h = CharacterData.Smarthink();
-                if (CharacterData.GetCharacterUnlock("C" + h)) continue;
-                var hub = GiftManager.Instance;
-                if (hub is not null) hub.ShowGift(new RollConfig(TypeReward.Hero, h), null);
-                else GiftManager.Pay(h, TypeReward.Hero);
-            }
-            else if (d.typeReward != TypeReward.Custom) GiftManager.Pay(RewardAmount.Text(d.ValueReward), d.typeReward);
-        }
-    }
+    public void RewardCustom(int id) => GiftManager.GrantCustom(id);
 
     public void CallExit()
     {

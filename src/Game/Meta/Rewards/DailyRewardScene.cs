@@ -33,8 +33,8 @@ public static class DailyRewardScene
         vip.RectTransform.Pivot = new Vector2(0, 0);
         var badge = vip.GameObject.AddComponent<DailyVip>();
         badge.rectVip = vip.Transform;
-        var chip = UIBuild.Box(vip.RectTransform, "chip", new Vector2(70, 0), new Vector2(110, 70), UIStyle.Coin, anchor: new Vector2(0, 0.5f), radius: 20);
-        badge.imgVip = UIBuild.Label(chip.RectTransform, "imgVip", "VIP1", Vector2.Zero, new Vector2(100, 60), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: UIStyle.TextDark);
+        badge.imgVip = UIBuild.Icon(vip.RectTransform, "imgVip", VipBadges.Sprite(1), new Vector2(70, 0), 100, anchor: new Vector2(0, 0.5f));
+        badge.imgVip.RaycastTarget = false;
         badge.textSub = UIBuild.Label(vip.RectTransform, "textSub", "", new Vector2(200, 0), new Vector2(340, 90), fontSize: UIStyle.Small, face: UIStyle.BodyFace,
             align: TextAnchor.MiddleLeft, color: UIStyle.TextMuted, anchor: new Vector2(0, 0.5f));
         badge.textSub.RectTransform.Pivot = new Vector2(0, 0.5f);
@@ -46,8 +46,7 @@ public static class DailyRewardScene
         var x2 = UIBuild.Button(c, "btnX2", "X2", new Vector2(560, 80), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: Bottom);
         UIButton.BuildVeil(x2.RectTransform);
         manager.btnX2 = x2.GameObject.AddComponent<UIButton>();
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(c);
         manager.btnExit = exit.GameObject.AddComponent<UIButton>();
     }
 

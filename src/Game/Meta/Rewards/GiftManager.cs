@@ -43,10 +43,11 @@ public sealed class GiftManager : Behaviour
     /// <summary>The grant itself, which needs no hub: a popup whose scene goes still pays through it.</summary>
     public static void Pay(object? ob, TypeReward currentType)
     {
-        if (currentType is TypeReward.None or TypeReward.Custom) return;
+        if (currentType is TypeReward.None) return;
         if (!RewardAmount.TryRead(ob, out int v)) return;
         switch (currentType)
         {
+            case TypeReward.Custom: GrantCustom(v); break;
             case TypeReward.Gold: CoinManager.Instance?.PurchaseCoin(v); break;
             case TypeReward.Gem: CoinManager.Instance?.PurchaseGem(v, false); break;
             case TypeReward.Exp: GrantExp(v); break;
@@ -55,6 +56,30 @@ public sealed class GiftManager : Behaviour
             case TypeReward.Health: GameData.AddItem(ItemType.Health, v); break;
             case TypeReward.Shield: GameData.AddItem(ItemType.Shield, v); break;
             case TypeReward.Attack: GameData.AddItem(ItemType.Attack, v); break;
+        }
+    }
+
+    /// <summary>
+    /// Custom pack <paramref name="id"/> ("DailyReward/Custom" + id), every entry together, raised by the VIP rank's
+    /// daily login factor as the daily rows are and never doubled: a hero
+    /// entry offers the next locked hero in the gift popup (skipped when that hero is owned), the rest is paid now.
+    /// </summary>
+    public static void GrantCustom(int id)
+    {
+        var pack = DailyConfig.LoadForRank(DailyConfig.CustomPrefix + RewardAmount.Text(id));
+        if (pack is null) return;
+        foreach (var d in pack.listDaily)
+        {
+            if (d is null) continue;
+            if (d.typeReward == TypeReward.Hero)
+            {
+                var h = CharacterData.Smarthink();
+                if (CharacterData.GetCharacterUnlock("C" + h)) continue;
+                if (Instance is { } hub) hub.ShowGift(new RollConfig(TypeReward.Hero, h), null);
+                else Pay(h, TypeReward.Hero);
+            }
+            // A pack inside a pack would be a loop of content; it is passed over.
+            else if (d.typeReward != TypeReward.Custom) Pay(RewardAmount.Text(d.ValueReward), d.typeReward);
         }
     }
 
@@ -104,7 +129,7 @@ public sealed class GiftManager : Behaviour
     public static void Exchange(bool b, object? ob, TypeReward _t, Action<bool>? cbDone)
     {
         cbDone?.Invoke(true);
-        if (b) ob = RewardAmount.Doubled(ob);
+        if (b && _t != TypeReward.Custom) ob = RewardAmount.Doubled(ob);
         Pay(ob, _t);
     }
 

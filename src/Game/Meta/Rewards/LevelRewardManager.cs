@@ -27,6 +27,14 @@ public sealed class LevelRewardManager : Behaviour
     public TypeReward typeReward = TypeReward.Gold;
     public int ValueReward;
     public Transform? rectUI;
+    /// <summary>The box of the popup opened last.</summary>
+    public Transform? boxGif;
+    /// <summary>Holds the box effects; moved to the box that plays one.</summary>
+    public Transform? posEffect;
+    /// <summary>The effect templates for gold, gem, experience and stamina.</summary>
+    public string[] pathEffects = new string[4];
+    /// <summary>The effects playing now, one per open box.</summary>
+    readonly List<GameObject> effects = new();
 
     protected override void Awake()
     {
@@ -66,6 +74,7 @@ public sealed class LevelRewardManager : Behaviour
         if (popup is null) { Manager.Instance.HideWaiting(); return null; }
         if (newHero) popup.SetupReward(type, value, hero.idHero);
         else popup.SetupReward(type, value);
+        boxGif = popup.GetBoxGif();
         return popup;
     }
 
@@ -80,14 +89,78 @@ public sealed class LevelRewardManager : Behaviour
         }
     }
 
+    /// <summary>The effect of the reward shown last, over the box opened last.</summary>
+    public void PlayEffect() => PlayEffect(typeReward, boxGif);
+
+    /// <summary>
+    /// The effect of one box's own kind over that box: several milestones open at once, each with its own box
+    /// and kind, so the ones kept here belong to the last popup only.
+    /// </summary>
+    public GameObject? PlayEffect(TypeReward type, Transform? box)
+    {
+        int index = EffectIndex(type);
+        return index < 0 ? null : CreateEffect(index, box);
+    }
+
+    public static int EffectIndex(TypeReward type) => type switch
+    {
+        TypeReward.Gold => 0,
+        TypeReward.Gem => 1,
+        TypeReward.Exp => 2,
+        TypeReward.Stamina => 3,
+        _ => -1,
+    };
+
+    public GameObject? CreateEffect(int index) => CreateEffect(index, boxGif);
+
+    GameObject? CreateEffect(int index, Transform? box)
+    {
+        if (!posEffect.IsAlive()) return null;
+        var path = index >= 0 && index < pathEffects.Length ? pathEffects[index] : null;
+        if (string.IsNullOrEmpty(path)) { Log.Warning("Milestones: no effect for reward " + index.ToString(CultureInfo.InvariantCulture)); return null; }
+        posEffect!.GameObject.SetActive(true);
+        if (box.IsAlive()) posEffect.Position = BoxInWorld(box!);
+        var go = Templates.Instantiate(path, posEffect);
+        if (go is null) return null;
+        go.Transform.LocalPosition = Vector2.Zero;
+        go.GetComponent<ParticleSystem>()?.Play();
+        effects.Add(go);
+        return go;
+    }
+
+    /// <summary>The box is on a canvas and the particles in the world: its centre on screen, seen from the main view.</summary>
+    static Vector2 BoxInWorld(Transform box) =>
+        box is Ragfight.Engine.UI.RectTransform rt ? Camera.MainScreenToWorld(rt.ScreenCenter) : box.Position;
+
+    /// <summary>Hides the effect holder.</summary>
+    public void CloseEffect() => CloseEffect(null);
+
+    /// <summary>Ends one box's effect (every effect when none is named); the holder hides once no other box still plays one.</summary>
+    public void CloseEffect(GameObject? effect)
+    {
+        for (int i = effects.Count - 1; i >= 0; i--)
+        {
+            var e = effects[i];
+            if (effect is not null && e != effect && e.IsAlive()) continue;
+            EngineObject.Destroy(e);
+            effects.RemoveAt(i);
+        }
+        if (effects.Count == 0 && posEffect.IsAlive()) posEffect!.GameObject.SetActive(false);
+    }
+
     /// <summary>The manager with the canvas its reward popups open on, for the map scene.</summary>
     public static GameObject Build()
     {
         var root = new GameObject("LevelRewardManager");
         var canvas = Ragfight.Engine.UI.UIBuild.Canvas("rectUI", CanvasOrder.Popup);
         canvas.Transform.SetParent(root.Transform, false);
+        var effects = new GameObject("posEffect");
+        effects.Transform.SetParent(root.Transform, false);
+        effects.SetActive(false);
         var m = root.AddComponent<LevelRewardManager>();
         m.rectUI = canvas.Transform;
+        m.posEffect = effects.Transform;
+        m.pathEffects = (string[])MilestoneEffects.Paths.Clone();
         return root;
     }
 }

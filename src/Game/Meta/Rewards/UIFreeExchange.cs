@@ -31,7 +31,8 @@ public sealed class UIFreeExchange : OneShotPopup
         cbDone = a;
         btnYes?.Register(ClickYes);
         btnNo?.Register(ClickNo);
-        btnYes?.Block(false);
+        // A custom pack is never doubled, so no video is offered for one.
+        btnYes?.Block(_t == TypeReward.Custom);
         btnNo?.Block(false);
         GameObject.SetActive(true);
         AudioUIManager.Instance?.Play("UI_Popup_Open");
@@ -54,7 +55,7 @@ public sealed class UIFreeExchange : OneShotPopup
 
     public void ClickYes()
     {
-        if (settled) return;
+        if (settled || _t == TypeReward.Custom) return;
         // Blocked before asking: an answer that comes at once finds the buttons as it expects.
         btnYes?.Block(true);
         btnNo?.Block(true);

@@ -59,6 +59,9 @@ public sealed class UILevelReward : OneShotPopup
     public void ClickOk() => Hide();
     public void ClickExit() => Hide();
 
+    /// <summary>The box's sparkles end with it.</summary>
+    protected override void OnClosing() => LevelRewardManager.Instance?.CloseEffect(boxGifAnim?.effect);
+
     public Transform? GetBoxGif() => boxGifAnim?.Transform;
 
     public static GameObject Build()
@@ -103,8 +106,7 @@ public sealed class UILevelReward : OneShotPopup
         var ok = UIBuild.Button(c, "btnOK", "OK", new Vector2(0, 90), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Check, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(ok.RectTransform);
         ui.btnOK = anim.btnOk = ok.GameObject.AddComponent<UIButton>();
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(c);
         UIButton.BuildVeil(exit.RectTransform);
         ui.btnExit = anim.btnExit = exit.GameObject.AddComponent<UIButton>();
         return frame.GameObject;

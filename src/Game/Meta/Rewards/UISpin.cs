@@ -85,8 +85,7 @@ public sealed class UISpin : OneShotPopup
         free.GameObject.SetActive(false);
         manager.ts = new Transform?[] { paid, free };
 
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(c);
         UIButton.BuildVeil(exit.RectTransform);
         popup.btnExit = manager.btnExit = exit.GameObject.AddComponent<UIButton>();
         return frame.GameObject;

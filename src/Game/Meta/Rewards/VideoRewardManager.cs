@@ -85,8 +85,12 @@ public sealed class VideoRewardManager : Behaviour
     {
         switch (r.typeReward)
         {
+            // Kinds without an exchange are paid at once; a custom pack grants all it holds.
             case TypeReward.Gold:
             case TypeReward.Gem:
+            case TypeReward.Exp:
+            case TypeReward.Stamina:
+            case TypeReward.Custom:
                 GiftManager.Pay(r._data, r.typeReward);
                 break;
             case TypeReward.Hero:

@@ -10,6 +10,8 @@ namespace Ragfight;
 public abstract class ArenaBackdrop : WorldRenderer
 {
     BackdropArt? art;
+    // While the camera stands still the backdrop is the same picture: last frame's is reused.
+    readonly DrawRecording<Vector4> recording = new();
 
     public BackdropArt Art => art ??= Compose();
 
@@ -42,6 +44,10 @@ public abstract class ArenaBackdrop : WorldRenderer
         }
         // A little past the view, so rounding never shows a seam at the edge.
         half *= 1.02f;
+        var view = new Vector4(centre.X - origin.X, centre.Y - origin.Y, half.X, half.Y);
+        if (recording.TryReplay(p, view)) return;
+        recording.Begin(p);
         Art.Paint(p, centre - half - origin, centre + half - origin, centre - origin);
+        recording.End(p, view);
     }
 }

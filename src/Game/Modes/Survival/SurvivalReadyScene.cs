@@ -60,8 +60,7 @@ public static class SurvivalReadyScene
         var buy = UIBuild.Button(c, "btnBuy", "50", new Vector2(0, 90), new Vector2(360, 126), style: UIStyle.SuccessButton, icon: GameIcons.Gem, anchor: Bottom);
         ui.btnBuy = buy;
         ui.textPrice = buy.RectTransform.Find("Text")?.GameObject.GetComponent<Label>();
-        var close = UIBuild.IconButton(c, "btnClose", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        close.RectTransform.Pivot = new Vector2(0.5f);
+        var close = PopupFrame.CloseButton(c, "btnClose");
         ui.btnClose = close;
         ui.animPop = frame.Animation!;
         frame.GameObject.SetActive(false);

@@ -171,8 +171,7 @@ public sealed class UIRevival : Behaviour
         var g = UIBuild.Button(c, "btnGem", "50", new Vector2(190, 110), new Vector2(340, 130), style: UIStyle.SecondaryButton, icon: GameIcons.Gem, anchor: bottom);
         ui.btnGem = g;
         ui.textGem = g.RectTransform.Find("Text")?.GameObject.GetComponent<Label>();
-        var close = UIBuild.IconButton(c, "btnClose", UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        close.RectTransform.Pivot = new Vector2(0.5f);
+        var close = PopupFrame.CloseButton(c, "btnClose");
         ui.btnClose = close;
 
         ui.animPop = frame.Animation!;

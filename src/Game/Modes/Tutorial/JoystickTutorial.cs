@@ -64,7 +64,7 @@ public sealed class JoystickTutorial : Behaviour
     /// <summary>The guide: a hand-drawn ring around the stick and a caption above it.</summary>
     public static GameObject BuildPanel()
     {
-        var root = UIBuild.Node(null!, "panelTutorial", new Vector2(CampaignScene.JoystickAt.X, CampaignScene.JoystickAt.Y + 230), new Vector2(520, 120), new Vector2(0, 0));
+        var root = UIBuild.Node(null!, "panelTutorial", new Vector2(CampaignScene.JoystickAt.X, CampaignScene.JoystickAt.Y + 200), new Vector2(520, 120), new Vector2(0, 0));
         var chip = UIBuild.Panel(root, "chip", Vector2.Zero, new Vector2(520, 110), UIStyle.ChipStyle);
         UIBuild.Title(chip.RectTransform, "textInfo", "DRAG THE STICK", Vector2.Zero, new Vector2(500, 90), UIStyle.Heading).Color = UIStyle.Primary;
         var tip = UIBuild.Node(root, "arrow", new Vector2(0, -90), new Vector2(70, 56)).GameObject.AddComponent<ArrowMark>();

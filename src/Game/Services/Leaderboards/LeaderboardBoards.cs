@@ -5,8 +5,8 @@ namespace Ragfight;
 
 /// <summary>
 /// The stand-in leaderboard's boards, kept in "leaderboards.json" in the data folder: per board id, the best score
-/// of each player. Written to a temporary file and renamed over the old one; a damaged file is logged and read as
-/// empty boards.
+/// of each player. Written through <see cref="DurableFile"/>, so a crash leaves the old boards or the new ones; a
+/// damaged file is logged and read as empty boards.
 /// </summary>
 public sealed class LeaderboardBoards
 {
@@ -43,11 +43,9 @@ public sealed class LeaderboardBoards
 
     bool Save()
     {
-        var tmp = FilePath + ".tmp";
         try
         {
-            File.WriteAllText(tmp, JsonSerializer.Serialize(this, Json.Options));
-            File.Move(tmp, FilePath, overwrite: true);
+            DurableFile.WriteBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(this, Json.Options));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

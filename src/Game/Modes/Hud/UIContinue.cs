@@ -139,15 +139,9 @@ public sealed class UIContinue : Behaviour
         var ui = frame.GameObject.AddComponent<UIContinue>();
 
         // The ring: a dark disc, the radial fill over it, and the seconds in its middle.
-        var back = UIBuild.Box(c, "ring", new Vector2(0, 50), new Vector2(330, 330), UIStyle.PanelInset);
-        back.Shape = ImageShape.Circle; back.RaycastTarget = false;
-        var fill = UIBuild.Box(back.RectTransform, "imgFill", Vector2.Zero, new Vector2(330, 330), UIStyle.Success);
-        fill.Shape = ImageShape.Circle; fill.RaycastTarget = false;
-        fill.Type = ImageType.Filled; fill.FillMethod = FillMethod.Radial360;
+        var (ring, fill) = PopupFrame.CountdownRing(c, new Vector2(0, 50), size: 330, hole: 250, UIStyle.Success);
         ui.imgFill = fill;
-        var hole = UIBuild.Box(back.RectTransform, "hole", Vector2.Zero, new Vector2(250, 250), UIStyle.Panel);
-        hole.Shape = ImageShape.Circle; hole.RaycastTarget = false;
-        ui.textTime = UIBuild.Title(back.RectTransform, "textTime", "5", Vector2.Zero, new Vector2(220, 180), UIStyle.Display);
+        ui.textTime = UIBuild.Title(ring, "textTime", "5", Vector2.Zero, new Vector2(220, 180), UIStyle.Display);
         PopupFrame.Caption(c, "textTip", "Watch a video to fight on!", -610, UIStyle.Body - 4, UIStyle.Text);
 
         var yes = UIBuild.Button(c, "btnYes", "CONTINUE", new Vector2(0, 200), new Vector2(470, 130), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0));

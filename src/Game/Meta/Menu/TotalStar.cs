@@ -19,7 +19,8 @@ public sealed class TotalStar : Behaviour
         if (imgEffect.IsAlive()) imgEffect!.FillAmount = ratio;
         if (textCurrent.IsAlive()) textCurrent!.Text = cur ?? "";
         if (textTotal.IsAlive()) textTotal!.Text = "/" + total;
-        if (!bEffect) return;
+        // A bar set while still hidden (a result screen fills it before it shows) has no flash to play.
+        if (!bEffect || !GameObject.ActiveInHierarchy) return;
         if (flash is not null) StopRoutine(flash);
         flash = StartRoutine(Flash());
     }

@@ -31,14 +31,19 @@ public sealed class BoxGiftAnim : Behaviour
         rectReward?.GameObject.SetActive(false);
         switch (typeReward)
         {
-            case TypeReward.Gold: Panel(rectGold, textGold, "+" + CoinManager.Convert(value)); break;
-            case TypeReward.Gem: Panel(rectGem, textGem, "+" + CoinManager.Convert(value)); break;
-            case TypeReward.Exp: Panel(rectExp, textExp, "+" + CoinManager.Convert(value)); break;
-            case TypeReward.Stamina: Panel(rectStamina, textStamina, "+" + RewardAmount.Text(value)); break;
+            case TypeReward.Gold: RewardGold(value); break;
+            case TypeReward.Gem: RewardGem(value); break;
+            case TypeReward.Exp: RewardExp(value); break;
+            case TypeReward.Stamina: RewardStamina(value); break;
         }
         StartRoutine(Open());
         effect = LevelRewardManager.Instance?.PlayEffect(typeReward, Transform);
     }
+
+    public void RewardGold(int value) => Panel(rectGold, textGold, "+" + CoinManager.Convert(value));
+    public void RewardGem(int value) => Panel(rectGem, textGem, "+" + CoinManager.Convert(value));
+    public void RewardExp(int value) => Panel(rectExp, textExp, "+" + CoinManager.Convert(value));
+    public void RewardStamina(int value) => Panel(rectStamina, textStamina, "+" + RewardAmount.Text(value));
 
     static void Panel(Transform? rect, Label? text, string t)
     {

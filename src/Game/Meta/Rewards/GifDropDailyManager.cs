@@ -155,18 +155,21 @@ public sealed class GifDropDailyManager : Behaviour
     }
 
     /// <summary>The bar: a star badge, the track with its fill and five target markers, the count and the video star button.</summary>
+    /// <summary>The bar's height in the result panels' units, before their scale.</summary>
+    public const float BarHeight = 90;
+
     public static GameObject Build()
     {
         UIIcons.Ensure();
-        // Between the star reasons and the rewards of a result screen, at the result panels' scale.
-        var root = UIBuild.Node(null!, "UIStar", new Vector2(0, -132), new Vector2(980, 110));
+        // At the result panels' scale; each result screen puts it in the gap it leaves for it.
+        var root = UIBuild.Node(null!, "UIStar", Vector2.Zero, new Vector2(980, BarHeight));
         root.LocalScale = new Vector2(UIWin.FrameScale);
         var bar = root.GameObject.AddComponent<GifDropDailyManager>();
         bar.panels = root;
-        var inset = UIBuild.Panel(root, "panel", Vector2.Zero, new Vector2(980, 110), UIStyle.InsetStyle);
+        var inset = UIBuild.Panel(root, "panel", Vector2.Zero, new Vector2(980, BarHeight), UIStyle.InsetStyle);
         inset.RaycastTarget = false;
-        var holder = UIBuild.Node(root, "holder", new Vector2(0, -6), new Vector2(540, 60));
-        holder.LocalScale = new Vector2(1.8f);
+        var holder = UIBuild.Node(root, "holder", new Vector2(0, -4), new Vector2(540, 60));
+        holder.LocalScale = new Vector2(1.5f);
         UIBuild.Icon(holder, "star", UIIcons.Star, new Vector2(-250, 4), 44);
         var line = UIBuild.Node(holder, "line", new Vector2(-215, 0), new Vector2(0, 0));
         var track = UIBuild.Box(line, "track", new Vector2(198.4f, 0), new Vector2(396.8f, 14), UIStyle.Ink, radius: 7);
@@ -178,7 +181,7 @@ public sealed class GifDropDailyManager : Behaviour
         var total = root.GameObject.AddComponent<TotalStar>();
         total.imgFill = fill; total.imgEffect = flash;
         total.textCurrent = UIBuild.Label(holder, "textCurrent", "0", new Vector2(-262, -26), new Vector2(60, 24), fontSize: 18, face: UIStyle.TitleFace, align: TextAnchor.MiddleRight, color: UIStyle.Star);
-        total.textTotal = UIBuild.Label(holder, "textTotal", "/25", new Vector2(-218, -26), new Vector2(40, 24), fontSize: 14, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: UIStyle.TextMuted);
+        total.textTotal = UIBuild.Label(holder, "textTotal", "/25", new Vector2(-208, -26), new Vector2(40, 24), fontSize: 14, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft, color: UIStyle.TextMuted);
         bar.toltalStar = total;
         for (int i = 0; i < 5; i++) bar.gifsTarget[i] = Target(line, i, bar.targetStars[i] / 25f * 396.8f);
         var add = UIBuild.IconButton(holder, "btnAddStar", UIIcons.Video, new Vector2(240, 0), 46, UIStyle.SuccessButton);

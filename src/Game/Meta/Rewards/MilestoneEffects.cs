@@ -17,7 +17,7 @@ public static class MilestoneEffects
     public static readonly string[] Paths = { Gold, Gem, Exp, Stamina };
 
     /// <summary>The burst's life; the twinkle loops until the box closes.</summary>
-    const float BurstSeconds = 0.4f, TwinklesPerSecond = 14f;
+    const float BurstSeconds = 0.4f, TwinklesPerSecond = 18f;
 
     static readonly AnimationCurve Fade = AnimationCurve.Linear(0f, 1f, 1f, 0f);
 
@@ -53,11 +53,11 @@ public static class MilestoneEffects
         t.Looping = true;
         t.Duration = 1f;
         t.EmissionRate = TwinklesPerSecond;
-        t.MaxParticles = 40;
+        t.MaxParticles = 50;
         t.Spread = 360f;
         t.SpeedMin = 0.6f; t.SpeedMax = 1.8f;
         t.LifetimeMin = 0.9f; t.LifetimeMax = 1.6f;
-        t.SizeMin = 0.07f; t.SizeMax = 0.16f;
+        t.SizeMin = 0.12f; t.SizeMax = 0.24f;
         t.Gravity = new Vector2(0f, 0.6f);
         t.SizeOverLifetime = Fade;
         t.StartColor = Color.Lerp(tint, Color.White, 0.55f);

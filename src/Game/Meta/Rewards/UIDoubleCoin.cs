@@ -62,7 +62,7 @@ public sealed class UIDoubleCoin : Behaviour
     /// <summary>A video button with the doubled coins, right of the win screen's rewards.</summary>
     public static GameObject Build()
     {
-        var root = UIBuild.Node(null!, "UIDoubleCoin", new Vector2(396, -221), new Vector2(200, 96));
+        var root = UIBuild.Node(null!, "UIDoubleCoin", new Vector2(396, -205), new Vector2(200, 96));
         root.LocalScale = new Vector2(UIWin.FrameScale);
         var b = UIBuild.Button(root, "btnDoubleCoin", "X2", Vector2.Zero, new Vector2(200, 96), style: UIStyle.SuccessButton, icon: UIIcons.Video);
         UIButton.BuildVeil(b.RectTransform);

@@ -33,6 +33,7 @@ public sealed class UILose : Behaviour
         if (Templates.Exists(UIWin.StarBarPath))
         {
             tStar = Templates.Instantiate(UIWin.StarBarPath, Transform);
+            if (tStar is not null) tStar.Transform.LocalPosition = StarBarAt;
             tStar?.SetActive(false);
             tStar?.GetComponent<GifDropDailyManager>()?.SetStar(new AddStarS(0, false));
         }
@@ -154,22 +155,25 @@ public sealed class UILose : Behaviour
     // The loss is recorded (kill achievement, level log) before the scene goes.
     static void Leave() => INFOGAME.Instance?.FlushLevelEnd();
 
+    /// <summary>The star bar sits between the word of comfort and the buttons.</summary>
+    public static readonly Vector2 StarBarAt = UIWin.OnPanel(0, -70);
+
     public static GameObject Build()
     {
-        var frame = PopupFrame.Build("UILose", new Vector2(1080, 900), new Vector2(0, 25), scale: UIWin.FrameScale);
+        var frame = PopupFrame.Build("UILose", new Vector2(1080, 900), UIWin.PanelOffset, scale: UIWin.FrameScale);
         var c = frame.Content;
         PopupFrame.Ribbon(c, "DEFEAT", new Vector2(1080, 900).X, UIStyle.Danger, UIStyle.DangerLip);
         var ui = frame.GameObject.AddComponent<UILose>();
         ui.textLevel = PopupFrame.Caption(c, "textLevel", "LEVEL 1", -148, UIStyle.Caption, UIStyle.TextMuted);
 
         // A cracked heart on a halo, and a word of comfort.
-        var halo = UIBuild.Box(c, "halo", new Vector2(0, -320), new Vector2(230, 230), UIStyle.PanelInset, Top);
+        var halo = UIBuild.Box(c, "halo", new Vector2(0, -300), new Vector2(230, 230), UIStyle.PanelInset, Top);
         halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
-        var heart = UIBuild.Icon(c, "heart", UIIcons.Heart, new Vector2(0, -320), 170, tint: new Color(1, 1, 1, 0.55f), anchor: Top);
-        var crack = UIBuild.Box(c, "crack", new Vector2(0, -320), new Vector2(14, 150), UIStyle.Ink, anchor: Top, radius: 7);
+        var heart = UIBuild.Icon(c, "heart", UIIcons.Heart, new Vector2(0, -300), 170, tint: new Color(1, 1, 1, 0.55f), anchor: Top);
+        var crack = UIBuild.Box(c, "crack", new Vector2(0, -300), new Vector2(14, 150), UIStyle.Ink, anchor: Top, radius: 7);
         foreach (var g in new Graphic[] { halo, heart, crack }) g.RectTransform.Pivot = new Vector2(0.5f);
         crack.RectTransform.LocalRotation = -14f; crack.RaycastTarget = false;
-        PopupFrame.Caption(c, "textTip", "Upgrade your hero and try again!", -455, UIStyle.Body - 4, UIStyle.Text);
+        PopupFrame.Caption(c, "textTip", "Upgrade your hero and try again!", -412, UIStyle.Body - 4, UIStyle.Text);
 
         // Try again in the middle, the skip and the upgrade beside it; home and the heroes below.
         var replay = UIBuild.Button(c, "btnReplay", "TRY AGAIN", new Vector2(0, 190), new Vector2(420, 130), style: UIStyle.PrimaryButton, icon: UIIcons.Play, anchor: Bottom);

@@ -111,6 +111,7 @@ public sealed class UIWin : Behaviour
         if (!Templates.Exists(path)) return null;
         var go = Templates.Instantiate(path, Transform);
         go?.SetActive(false);
+        if (go is not null && path == StarBarPath) go.Transform.LocalPosition = StarBarAt;
         return go;
     }
 
@@ -179,17 +180,25 @@ public sealed class UIWin : Behaviour
 
     /// <summary>The result screens' panels are drawn a little smaller and higher, so their buttons clear the ad banner.</summary>
     public const float FrameScale = 0.92f;
+    public static readonly Vector2 PanelOffset = new(0, 25);
+    static readonly Vector2 PanelSize = new(1080, 1000);
+
+    /// <summary>A point given on a result panel (from its centre, before its scale) on the screen.</summary>
+    public static Vector2 OnPanel(float x, float y) => PanelOffset + FrameScale * new Vector2(x, y);
+
+    /// <summary>The star bar fills the gap between the star reasons and the rewards.</summary>
+    public static readonly Vector2 StarBarAt = OnPanel(0, -156);
 
     public static GameObject Build()
     {
-        var frame = PopupFrame.Build("UIWin", new Vector2(1080, 960), new Vector2(0, 25), scale: UIWin.FrameScale);
+        var frame = PopupFrame.Build("UIWin", PanelSize, PanelOffset, scale: UIWin.FrameScale);
         var c = frame.Content;
-        PopupFrame.Ribbon(c, "VICTORY!", new Vector2(1080, 960).X, UIStyle.Success, UIStyle.SuccessLip);
+        PopupFrame.Ribbon(c, "VICTORY!", PanelSize.X, UIStyle.Success, UIStyle.SuccessLip);
         var ui = frame.GameObject.AddComponent<UIWin>();
         ui.textLevel = PopupFrame.Caption(c, "textLevel", "LEVEL 1 CLEAR", -148, UIStyle.Caption, UIStyle.TextMuted);
 
         // The three stars: the middle one larger and higher, each over its empty socket.
-        float[] xs = { -235f, 0f, 235f }, ys = { -345f, -330f, -345f }, sides = { 190f, 236f, 190f };
+        float[] xs = { -235f, 0f, 235f }, ys = { -325f, -310f, -325f }, sides = { 190f, 236f, 190f };
         for (int i = 0; i < 3; i++)
         {
             var slot = UIBuild.Node(c, "star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(xs[i], ys[i]), new Vector2(sides[i]), Top, new Vector2(0.5f));
@@ -205,7 +214,7 @@ public sealed class UIWin : Behaviour
         for (int i = 0; i < 3; i++)
         {
             var row = UIBuild.Panel(c, "startSub" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                new Vector2(0, -472 - i * 60), new Vector2(680, 52), UIStyle.InsetStyle, Top);
+                new Vector2(0, -440 - i * 54), new Vector2(680, 48), UIStyle.InsetStyle, Top);
             var rt = row.RectTransform;
             var tick = UIBuild.Icon(rt, "tick", UIIcons.Check, new Vector2(40, 0), 40, tint: UIStyle.Success, anchor: new Vector2(0, 0.5f));
             var cross = UIBuild.Icon(rt, "cross", UIIcons.Close, new Vector2(40, 0), 34, tint: UIStyle.Danger, anchor: new Vector2(0, 0.5f));

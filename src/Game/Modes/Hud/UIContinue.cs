@@ -139,15 +139,16 @@ public sealed class UIContinue : Behaviour
         var ui = frame.GameObject.AddComponent<UIContinue>();
 
         // The ring: a dark disc, the radial fill over it, and the seconds in its middle.
-        var (ring, fill) = PopupFrame.CountdownRing(c, new Vector2(0, 50), size: 330, hole: 250, UIStyle.Success);
+        var (ring, fill) = PopupFrame.CountdownRing(c, new Vector2(0, 120), size: 280, hole: 212, UIStyle.Success);
         ui.imgFill = fill;
-        ui.textTime = UIBuild.Title(ring, "textTime", "5", Vector2.Zero, new Vector2(220, 180), UIStyle.Display);
-        PopupFrame.Caption(c, "textTip", "Watch a video to fight on!", -610, UIStyle.Body - 4, UIStyle.Text);
+        ui.textTime = UIBuild.Title(ring, "textTime", "5", Vector2.Zero, new Vector2(200, 160), UIStyle.Display);
+        // Top to bottom: the ring, the tip, the offer and the way out, each clear of the next.
+        PopupFrame.Caption(c, "textTip", "Watch a video to fight on!", -450, UIStyle.Body - 4, UIStyle.Text);
 
-        var yes = UIBuild.Button(c, "btnYes", "CONTINUE", new Vector2(0, 200), new Vector2(470, 130), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0));
+        var yes = UIBuild.Button(c, "btnYes", "CONTINUE", new Vector2(0, 176), new Vector2(470, 130), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(yes.RectTransform);
         ui.btnYes = yes.GameObject.AddComponent<UIButton>();
-        var no = UIBuild.Button(c, "btnNo", "NO, THANKS", new Vector2(0, 70), new Vector2(340, 96), UIStyle.NeutralButton, anchor: new Vector2(0.5f, 0));
+        var no = UIBuild.Button(c, "btnNo", "NO, THANKS", new Vector2(0, 50), new Vector2(340, 96), UIStyle.NeutralButton, anchor: new Vector2(0.5f, 0));
         UIButton.BuildVeil(no.RectTransform);
         ui.btnNo = no.GameObject.AddComponent<UIButton>();
 

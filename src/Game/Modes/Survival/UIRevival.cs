@@ -156,7 +156,7 @@ public sealed class UIRevival : Behaviour
         var (ring, fill) = PopupFrame.CountdownRing(c, new Vector2(0, 70), size: 300, hole: 226, UIStyle.Health);
         ui.imgFill = fill;
         UIBuild.Icon(ring, "heart", UIIcons.Heart, Vector2.Zero, 140, UIStyle.Health);
-        PopupFrame.Caption(c, "textTip", "Come back with half your health!", -600, UIStyle.Body - 4, UIStyle.Text);
+        PopupFrame.Caption(c, "textTip", "Come back with half your health!", -560, UIStyle.Body - 4, UIStyle.Text);
 
         var bottom = new Vector2(0.5f, 0);
         var v = UIBuild.Button(c, "btnVideo", "FREE", new Vector2(-190, 110), new Vector2(340, 130), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: bottom);

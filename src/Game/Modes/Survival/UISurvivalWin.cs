@@ -124,11 +124,11 @@ public sealed class UISurvivalWin : Behaviour
         PopupFrame.Ribbon(c, "SURVIVED", size.X, UIStyle.Primary, UIStyle.PrimaryLip);
         var ui = frame.GameObject.AddComponent<UISurvivalWin>();
 
-        // The time of this run and the best, side by side.
+        // Top to bottom, each clear of the next: the two times, the run's numbers, the rewards, the buttons.
         var top = new Vector2(0.5f, 1f);
-        ui.textTime = TimeBox(c, "TIME", "textTime", new Vector2(-250, -230), top);
-        ui.textHighTime = TimeBox(c, "BEST", "textHighTime", new Vector2(250, -230), top);
-        var stats = UIBuild.Node(c, "StatisticsMvk", new Vector2(0, -345), new Vector2(1000, 60), top);
+        ui.textTime = TimeBox(c, "TIME", "textTime", new Vector2(-250, -150), top);
+        ui.textHighTime = TimeBox(c, "BEST", "textHighTime", new Vector2(250, -150), top);
+        var stats = UIBuild.Node(c, "StatisticsMvk", new Vector2(0, -280), new Vector2(1000, 66), top);
         var st = stats.GameObject.AddComponent<StatisticsMvk>();
         st.textTurn = Stat(stats, "Turn", "textTurn", -375);
         st.textKill = Stat(stats, "Kills", "textKill", -125);
@@ -142,9 +142,9 @@ public sealed class UISurvivalWin : Behaviour
         ui.coinVipReward = Card(c, "coinVipReward", GameIcons.Coin, UIStyle.Primary, 390, "VIP");
 
         var bottom = new Vector2(0.5f, 0);
-        ui.btnBack = UIBuild.Button(c, "btnBack", "HOME", new Vector2(-380, 90), new Vector2(300, 116), style: UIStyle.NeutralButton, icon: UIIcons.Back, anchor: bottom);
+        ui.btnBack = UIBuild.Button(c, "btnBack", "HOME", new Vector2(-390, 90), new Vector2(320, 116), style: UIStyle.NeutralButton, icon: UIIcons.Back, anchor: bottom);
         ui.btnRetry = UIBuild.Button(c, "btnRetry", "AGAIN", new Vector2(0, 90), new Vector2(360, 130), style: UIStyle.PrimaryButton, icon: UIIcons.Play, anchor: bottom);
-        ui.btnUpgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(380, 90), new Vector2(300, 116), style: UIStyle.SecondaryButton, icon: GameIcons.Sword, anchor: bottom);
+        ui.btnUpgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(390, 90), new Vector2(320, 116), style: UIStyle.SecondaryButton, icon: GameIcons.Sword, anchor: bottom);
 
         ui.animPop = frame.Animation!;
         return frame.GameObject;
@@ -152,25 +152,27 @@ public sealed class UISurvivalWin : Behaviour
 
     static Label TimeBox(RectTransform parent, string caption, string name, Vector2 at, Vector2 anchor)
     {
-        var box = UIBuild.Panel(parent, name + "Box", at, new Vector2(440, 130), UIStyle.InsetStyle, anchor);
-        UIBuild.Label(box.RectTransform, "caption", caption, new Vector2(0, 36), new Vector2(400, 44), fontSize: UIStyle.Caption - 4, face: UIStyle.BodyFace, color: UIStyle.TextMuted);
+        var box = UIBuild.Panel(parent, name + "Box", at, new Vector2(440, 120), UIStyle.InsetStyle, anchor);
+        UIBuild.Label(box.RectTransform, "caption", caption, new Vector2(0, 32), new Vector2(400, 44), fontSize: UIStyle.Caption - 4, face: UIStyle.BodyFace, color: UIStyle.TextMuted);
         return UIBuild.Title(box.RectTransform, name, "00:00:00", new Vector2(0, -16), new Vector2(400, 70), UIStyle.Heading);
     }
 
+    // A caption over its number, centred on x, so a long number never runs into the caption.
     static Label Stat(RectTransform parent, string caption, string name, float x)
     {
-        UIBuild.Label(parent, name + "Caption", caption, new Vector2(x - 40, 0), new Vector2(150, 50), fontSize: UIStyle.Caption - 6, face: UIStyle.BodyFace,
-            align: TextAnchor.MiddleRight, color: UIStyle.TextMuted);
-        return UIBuild.Label(parent, name, "0", new Vector2(x + 65, 0), new Vector2(120, 50), fontSize: UIStyle.Caption - 2, face: UIStyle.TitleFace, align: TextAnchor.MiddleLeft);
+        UIBuild.Label(parent, name + "Caption", caption, new Vector2(x, 17), new Vector2(230, 30), fontSize: UIStyle.Small, face: UIStyle.BodyFace, color: UIStyle.TextMuted);
+        var value = UIBuild.Label(parent, name, "0", new Vector2(x, -14), new Vector2(230, 40), fontSize: UIStyle.Caption, face: UIStyle.TitleFace);
+        value.ShrinkToFit = true;
+        return value;
     }
 
     static CardReward Card(RectTransform parent, string name, string icon, Color tint, float x, string? badge = null)
     {
-        var card = UIBuild.Panel(parent, name, new Vector2(x, -20), new Vector2(230, 250), UIStyle.CardStyle);
+        var card = UIBuild.Panel(parent, name, new Vector2(x, -30), new Vector2(230, 240), UIStyle.CardStyle);
         var r = card.GameObject.AddComponent<CardReward>();
         UIBuild.Icon(card.RectTransform, "icon", icon, new Vector2(0, 40), 110, tint);
         if (badge is not null)
-            UIBuild.Label(card.RectTransform, "badge", badge, new Vector2(0, 108), new Vector2(200, 40), fontSize: UIStyle.Caption - 6, face: UIStyle.TitleFace, color: UIStyle.Primary);
+            UIBuild.Label(card.RectTransform, "badge", badge, new Vector2(0, 100), new Vector2(200, 40), fontSize: UIStyle.Caption - 6, face: UIStyle.TitleFace, color: UIStyle.Primary);
         r.textValue = UIBuild.Title(card.RectTransform, "textValue", "+0", new Vector2(0, -72), new Vector2(210, 70), UIStyle.Heading);
         r.textValue.ShrinkToFit = true;
         return r;

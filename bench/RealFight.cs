@@ -14,6 +14,8 @@ public sealed class RealFight : IDisposable
 {
     public const string SceneName = "BenchFight";
     public const float FrameSeconds = 0.02f;
+    /// <summary>Frames of fight before the measured ones, so they measure a steady fight rather than its opening.</summary>
+    public const int DefaultWarmup = 300;
 
     readonly TestHost host;
     readonly bool active;
@@ -29,7 +31,8 @@ public sealed class RealFight : IDisposable
 
     RealFight(TestHost host, bool active, GameObject hero) { this.host = host; this.active = active; this.hero = hero; }
 
-    public static RealFight Open(int fighters, bool active, int seed = 7)
+    /// <param name="warmup">Frames run before the measured ones (0 measures from the frame after the scene loaded).</param>
+    public static RealFight Open(int fighters, bool active, int seed = 7, int warmup = DefaultWarmup)
     {
         GameObject? hero = null;
         var host = new TestHost(() =>
@@ -52,11 +55,11 @@ public sealed class RealFight : IDisposable
             SceneManager.LoadNow(SceneName);
         }, seed: seed);
         var f = new RealFight(host, active, hero ?? throw new InvalidOperationException("no hero"));
-        f.Begin();
+        f.Begin(warmup);
         return f;
     }
 
-    void Begin()
+    void Begin(int warmup)
     {
         foreach (var h in EngineObject.FindAll<HealthScript>()) healths.Add(h);
         host.Frames(2);
@@ -68,8 +71,7 @@ public sealed class RealFight : IDisposable
         if (active) BadLogic.bReady = true;
         world = PhysicsWorld.Existing ?? throw new InvalidOperationException("no physics world");
         iterations = world.Iterations;
-        // Let the fight get going, so the measured frames are a steady fight rather than its opening.
-        for (int i = 0; i < 300; i++) Frame();
+        for (int i = 0; i < warmup; i++) Frame();
         HeroHits = EnemyHits = 0;
     }
 
@@ -132,20 +134,22 @@ public sealed class RealFight : IDisposable
     public long AetherTicks => world.AetherStepTicks;
     /// <summary>Bytes Aether itself allocated so far inside its steps.</summary>
     public long AetherBytes => world.AetherStepBytes;
+    /// <summary>Bytes Aether allocated so far making joints (on their first enable).</summary>
+    public long AetherJointBytes => world.AetherJointBytes;
 
     /// <summary>
     /// A quick look without BenchmarkDotNet: per fighter count, the frame and the bare step timed over the same
     /// frames, the bytes the frames allocate, and the blows landed.
     /// </summary>
-    public static void Probe(int[] counts, int frames, bool active)
+    public static void Probe(int[] counts, int frames, bool active, int warmup = DefaultWarmup)
     {
         Log.ToConsole = false;
         foreach (int n in counts)
         {
-            using var f = Open(n, active);
+            using var f = Open(n, active, warmup: warmup);
             long bytes = 0;
             double frameTicks = 0, stepTicks = 0;
-            long aetherBefore = f.AetherTicks, aetherBytes = f.AetherBytes, drawBefore = f.DrawTicks;
+            long aetherBefore = f.AetherTicks, aetherBytes = f.AetherBytes, jointBytes = f.AetherJointBytes, drawBefore = f.DrawTicks;
             var watch = new Stopwatch();
             for (int i = 0; i < frames; i++)
             {
@@ -156,7 +160,7 @@ public sealed class RealFight : IDisposable
                 bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             double inFrame = f.AetherTicks - aetherBefore;
-            long aetherAlloc = f.AetherBytes - aetherBytes;
+            long aetherAlloc = f.AetherBytes - aetherBytes, jointAlloc = f.AetherJointBytes - jointBytes;
             double drawn = f.DrawTicks - drawBefore;
             int commands = f.host.DrawList.Count;
             // The bare step on its own, after the frames (the world keeps moving on without the game).
@@ -168,7 +172,7 @@ public sealed class RealFight : IDisposable
             }
             double ms = 1000.0 / Stopwatch.Frequency;
             Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{(active ? "fight" : "idle ")} {n,2} fighters: frame {frameTicks * ms / frames:F3} ms, bare step {stepTicks * ms / frames:F3} ms, ratio {frameTicks / stepTicks:F2}; Aether inside the frames {inFrame * ms / frames:F3} ms, ratio {frameTicks / inFrame:F2}; draw-list fill {drawn * ms / frames:F3} ms ({commands} commands); {bytes - aetherAlloc} B by our code and {aetherAlloc} B by Aether over {frames} frames; blows on the hero {f.HeroHits}, on enemies {f.EnemyHits}; alive {f.Alive}"));
+                $"{(active ? "fight" : "idle ")} {n,2} fighters: frame {frameTicks * ms / frames:F3} ms, bare step {stepTicks * ms / frames:F3} ms, ratio {frameTicks / stepTicks:F2}; Aether inside the frames {inFrame * ms / frames:F3} ms, ratio {frameTicks / inFrame:F2}; draw-list fill {drawn * ms / frames:F3} ms ({commands} commands); {bytes - aetherAlloc - jointAlloc} B by our code, {aetherAlloc} B by Aether's steps and {jointAlloc} B by Aether making joints over {frames} frames; blows on the hero {f.HeroHits}, on enemies {f.EnemyHits}; alive {f.Alive}"));
         }
     }
 }

@@ -145,12 +145,14 @@ public abstract class Joint2D : Behaviour
             recorded = true;
         }
         // The connected body is Aether's body A and ours is B, so the angle reads as ours relative to it.
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         var j = Make(other, b, localA, localB, referenceAngle);
         j.CollideConnected = enableCollision;
         j.Breakpoint = breakForce;
         j.Tag = this;
         j.Broke += w.onJointBroke;
         w.world.Add(j);
+        w.AetherJointBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         joint = j;
         Configure();
         WakeBodies();

@@ -31,6 +31,8 @@ internal sealed partial class PhysicsWorld : IPhysicsSystem
     internal long AetherStepTicks;
     /// <summary>Bytes Aether itself allocated inside its steps, counted apart from ours.</summary>
     internal long AetherStepBytes;
+    /// <summary>Bytes Aether allocated making joints (each the first time it is enabled), counted apart too.</summary>
+    internal long AetherJointBytes;
     int nextColliderId;
 
     /// <summary>Steps run so far and the length of the last one, for tests and the debug view.</summary>

@@ -344,4 +344,38 @@ public class MenuFrameTests
         Assert.True(pulsing > 0, "no button pulsed");
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void The_first_six_hundred_menu_frames_allocate_nothing_when_the_server_answers()
+    {
+        // From the frame after the menu loaded, with the session started (no retries): the pulses and the menu's
+        // own drawing allocate nothing from their first beat.
+        using var boot = new Net.NetBoot(new Net.FakeServer());
+        var host = boot.Host;
+        Assert.True(host.RunUntil(() => SceneManager.IsLoaded("Menu"), 10), "the menu never loaded");
+        host.Frames(2);
+        Assert.True(boot.SessionStarted, "no session");
+        var scalers = EngineObject.FindAll<Scaler>();
+        Assert.NotEmpty(scalers);
+        var lowest = new float[scalers.Count];
+        var highest = new float[scalers.Count];
+        Array.Fill(lowest, float.MaxValue);
+        Array.Fill(highest, float.MinValue);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            host.Frames(1);
+            for (int k = 0; k < scalers.Count; k++)
+            {
+                float x = scalers[k].Transform.LocalScale.X;
+                lowest[k] = Math.Min(lowest[k], x);
+                highest[k] = Math.Max(highest[k], x);
+            }
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int pulsing = 0;
+        for (int k = 0; k < scalers.Count; k++) if (highest[k] - lowest[k] > 0.01f) pulsing++;
+        Assert.True(pulsing > 0, "no button pulsed");
+        Assert.Equal(0, bytes);
+    }
 }

@@ -41,7 +41,10 @@ public sealed class PartBody : Behaviour
     float angleFromRoot;
     Vector2 breakRoot;
     int breakLayer;
-    Action? release;
+    // Made with the component: the first hit of a fight allocates nothing.
+    readonly Action release;
+
+    public PartBody() { release = Release; }
 
     // ---- template preparation ----
 
@@ -190,7 +193,7 @@ public sealed class PartBody : Behaviour
         bBreak = true;
         breakRoot = root;
         breakLayer = idMask;
-        TaskUtil.ScheduleWithTimeScale(this, release ??= Release, BreakDelay);
+        TaskUtil.ScheduleWithTimeScale(this, release, BreakDelay);
     }
 
     void Release()

@@ -22,7 +22,10 @@ public sealed class RagdollControl : Behaviour
     public int countForce;
     public bool bCanStun;
 
-    Action? resetForce, endStun;
+    // Made with the component: the first hit of a fight allocates nothing.
+    readonly Action resetForce, endStun;
+
+    public RagdollControl() { resetForce = ResetForce; endStun = EndStun; }
 
     protected override void Awake()
     {
@@ -52,12 +55,12 @@ public sealed class RagdollControl : Behaviour
         {
             rgContainer?.ResetVelocity();
             rg2d?.AddForce(direction * (realHit ? ConfigBase.forceOnHit : ClashForce));
-            TaskUtil.ScheduleWithTimeScale(this, resetForce ??= ResetForce, ForceWindow);
+            TaskUtil.ScheduleWithTimeScale(this, resetForce, ForceWindow);
         }
         if (bHit) return;
         bHit = true;
         if (bCanStun && movement is not null) movement.bStun = true;
-        TaskUtil.ScheduleWithTimeScale(this, endStun ??= EndStun, realHit ? delayOnhit : delayOnhit / 2f);
+        TaskUtil.ScheduleWithTimeScale(this, endStun, realHit ? delayOnhit : delayOnhit / 2f);
     }
 
     void EndStun()

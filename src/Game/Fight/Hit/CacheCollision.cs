@@ -13,13 +13,16 @@ public sealed class CacheCollision : Behaviour
     public Action<Vector2>? onCollision;
     public bool bOver;
     public bool collisioned;
-    Action? reset;
+    // Made with the component: the first hit of a fight allocates nothing.
+    readonly Action reset;
+
+    public CacheCollision() { reset = Reset; }
 
     public void _OnCollision(Vector2 point)
     {
         collisioned = false;
         onCollision?.Invoke(point);
-        TaskUtil.Schedule(this, reset ??= Reset, ReArm);
+        TaskUtil.Schedule(this, reset, ReArm);
     }
 
     public void Reset() => collisioned = false;

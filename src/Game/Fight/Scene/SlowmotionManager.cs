@@ -28,7 +28,10 @@ public sealed class SlowmotionManager : Behaviour
     public Label? textTime;
 
     Action<object?>? _SlowMotion;
-    Action? offSlow;
+    // Made with the component: the first hit of a fight allocates nothing.
+    readonly Action offSlow;
+
+    public SlowmotionManager() { offSlow = OffSlow; }
     bool clockStarted;
 
     // The clock's continuations: each tick of a chain starts the chain's next link one game second later. The
@@ -85,7 +88,7 @@ public sealed class SlowmotionManager : Behaviour
             return;
         }
         timeScale = s;
-        TaskUtil.Schedule(this, offSlow ??= OffSlow, d);
+        TaskUtil.Schedule(this, offSlow, d);
         bSlow = true;
     }
 

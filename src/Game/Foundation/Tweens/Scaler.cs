@@ -17,8 +17,11 @@ public sealed class Scaler : Behaviour
     public void Scale(float value, float speed) => Scale(value, speed, null);
 
     Action? cb;
-    Func<bool>? step;
+    // Made with the component, so the first scale allocates nothing either.
+    readonly Func<bool> step;
     float s, dir;
+
+    public Scaler() { step = Step; }
 
     public void Scale(float value, float speed, Action? cb)
     {
@@ -35,7 +38,7 @@ public sealed class Scaler : Behaviour
         dir = s > fTarget ? -1f : 1f;
         if (s == fTarget) done = true;
         // A frame loop rather than an iterator: the menu's buttons pulse for ever and allocate nothing.
-        StartLoop(step ??= Step);
+        StartLoop(step);
     }
 
     bool Step()

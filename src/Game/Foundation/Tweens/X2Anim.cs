@@ -10,7 +10,10 @@ public sealed class X2Anim : Behaviour
     /// <summary>The scale added at the top of the pulse.</summary>
     public float valueS;
     public float originalS;
-    Action? done, play;
+    // Made with the component: the first beat allocates nothing.
+    readonly Action done, play;
+
+    public X2Anim() { done = Done; play = Play; }
 
     protected override void OnEnable()
     {
@@ -32,13 +35,13 @@ public sealed class X2Anim : Behaviour
         bool before = b;
         b = !b;
         float target = before ? originalS : originalS + valueS;
-        scaler!.Scale(target, 0.005f, done ??= Done);
+        scaler!.Scale(target, 0.005f, done);
     }
 
     void Done()
     {
         // The scaler runs on after the pulse is switched off; its last callback must not start the pulse again.
         if (!IsActiveAndEnabled) return;
-        TaskUtil.Schedule(this, play ??= Play, 0.25f);
+        TaskUtil.Schedule(this, play, 0.25f);
     }
 }

@@ -72,22 +72,24 @@ void main()
     {
         // The draw list keeps polygons in either winding.
         Rlgl.DisableBackfaceCulling();
+        grayReady = LoadShader(GrayFragment, "Grayscale shader", "grey is mixed into the colours instead", out gray, out grayAmountLoc);
+        sdfReady = LoadShader(SdfFragment, "Distance-field text shader", "large text is drawn from the largest bake", out sdf, out sdfGrayLoc);
+    }
+
+    /// <summary>Compiles a fragment shader with its "amount" uniform; false (and a warning that says what is
+    /// drawn instead) when it does not compile or the driver has none.</summary>
+    static bool LoadShader(string fragment, string what, string instead, out Shader shader, out int amountLoc)
+    {
+        shader = default;
+        amountLoc = 0;
         try
         {
-            gray = RL.LoadShaderFromMemory(null, GrayFragment);
-            grayReady = RL.IsShaderValid(gray);
-            if (grayReady) grayAmountLoc = RL.GetShaderLocation(gray, "amount");
-            else Log.Warning("Grayscale shader did not compile; grey is mixed into the colours instead");
+            shader = RL.LoadShaderFromMemory(null, fragment);
+            if (!RL.IsShaderValid(shader)) { Log.Warning($"{what} did not compile; {instead}"); return false; }
+            amountLoc = RL.GetShaderLocation(shader, "amount");
+            return true;
         }
-        catch (Exception e) { grayReady = false; Log.Warning($"Grayscale shader unavailable: {e.Message}"); }
-        try
-        {
-            sdf = RL.LoadShaderFromMemory(null, SdfFragment);
-            sdfReady = RL.IsShaderValid(sdf);
-            if (sdfReady) sdfGrayLoc = RL.GetShaderLocation(sdf, "amount");
-            else Log.Warning("Distance-field text shader did not compile; large text is drawn from the largest bake");
-        }
-        catch (Exception e) { sdfReady = false; Log.Warning($"Distance-field text shader unavailable: {e.Message}"); }
+        catch (Exception e) { Log.Warning($"{what} unavailable: {e.Message}"); return false; }
     }
 
     static RColor C(Color c) => new(c.R8, c.G8, c.B8, c.A8);

@@ -14,6 +14,8 @@ public static class DevScenes
         (FightTestScene.Name, FightTestScene.BuildIndex, FightTestScene.Build),
         (ExtrasTest.SceneName, ExtrasTest.BuildIndex, ExtrasTest.Build),
         (BuyHeroTest.SceneName, BuyHeroTest.BuildIndex, BuyHeroTest.Build),
+        (LoseHintTest.UpgradeScene, LoseHintTest.UpgradeIndex, LoseHintTest.BuildUpgrade),
+        (LoseHintTest.HeroScene, LoseHintTest.HeroIndex, LoseHintTest.BuildHero),
         (VarnelSDK.CrossPromotion.PromoTest.SceneName, VarnelSDK.CrossPromotion.PromoTest.BuildIndex, VarnelSDK.CrossPromotion.PromoTest.Build),
     };
 }

@@ -1,4 +1,5 @@
 using Ragfight.Engine;
+using Ragfight.Engine.UI;
 using Ragfight.Game.Tests.Foundation;
 using Xunit;
 
@@ -185,5 +186,57 @@ public class LoseTutorialTests
         host.Frames(1);
         Assert.False(sub.IsAlive());
         Assert.Null(TutorialLoseUpgrade.Instance);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Over_the_hints_dim_only_the_button_it_points_at_takes_a_tap_and_the_skip_puts_it_back(bool upgrade)
+    {
+        using var host = Boot.Game();
+        Boot.NoAds();
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+        var canvas = UIBuild.Canvas("HUD", CanvasOrder.Screen);
+        canvas.RectTransform.Stretch();
+        var lose = Templates.Instantiate(UILose.TemplatePath, UIBuild.Fill(canvas.RectTransform, "rectHUD"))!.GetComponent<UILose>()!;
+        host.Seconds(1);
+        lose.StartTutorial(upgrade);
+        var pointed = upgrade ? lose.btnUpgrade! : lose.btnBuyHero!;
+        var other = upgrade ? lose.btnBuyHero! : lose.btnUpgrade!;
+        host.Frames(1);
+        Assert.NotNull(pointed.Transform.Find("hand"));
+
+        Input.Click(other.GameObject);
+        Input.Click(lose.btnReplay!.GameObject);
+        host.Frames(1);
+        Assert.False(BadLogic.bUpgrade || BadLogic.bToHeroes);
+        Assert.NotEqual("lose_replay", CacheScene.whereInter);
+
+        var sub = EngineObject.FindFirst<SubUpgrade>()!;
+        sub.ClickSkip();
+        host.Frames(1);
+        Assert.Null(pointed.Transform.Find("hand"));
+        Input.Click(pointed.GameObject);   // the button is back under the screen's own order, and still works
+        Assert.Equal(upgrade, BadLogic.bUpgrade);
+        Assert.False(BadLogic.bToHeroes || BadLogic.bTutorialUpgrade);   // the hint was skipped: nothing goes on
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pointed_button_takes_a_tap_through_the_hint_and_carries_the_hint_on(bool upgrade)
+    {
+        using var host = Boot.Game();
+        Boot.NoAds();
+        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
+        var canvas = UIBuild.Canvas("HUD", CanvasOrder.Screen);
+        canvas.RectTransform.Stretch();
+        var lose = Templates.Instantiate(UILose.TemplatePath, UIBuild.Fill(canvas.RectTransform, "rectHUD"))!.GetComponent<UILose>()!;
+        host.Seconds(1);
+        lose.StartTutorial(upgrade);
+        host.Frames(1);
+        Input.Click((upgrade ? lose.btnUpgrade! : lose.btnBuyHero!).GameObject);
+        Assert.Equal(upgrade, BadLogic.bTutorialUpgrade);
+        Assert.Equal(!upgrade, BadLogic.bToHeroes);
     }
 }

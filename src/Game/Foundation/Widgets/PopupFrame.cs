@@ -98,12 +98,30 @@ public sealed class PopupFrame
         else { root.SetActive(false); done?.Invoke(); }
     }
 
-    /// <summary>The round close button over the panel's top-right corner.</summary>
-    public static Button CloseButton(RectTransform content, string name = "btnExit")
+    /// <summary>The round close button of <paramref name="size"/> over the panel's top-right corner, its centre
+    /// <paramref name="inset"/> in from it (the large overlay scenes take a larger one).</summary>
+    public static Button CloseButton(RectTransform content, string name = "btnExit", float size = 96, float inset = 18)
     {
-        var b = UIBuild.IconButton(content, name, UIIcons.Close, new Vector2(-18, -18), 96, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
+        var b = UIBuild.IconButton(content, name, UIIcons.Close, new Vector2(-inset, -inset), size, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
         b.RectTransform.Pivot = new Vector2(0.5f);
         return b;
+    }
+
+    /// <summary>
+    /// A countdown ring: a dark disc "ring" of <paramref name="size"/> at <paramref name="at"/>, its radial fill
+    /// "imgFill" in <paramref name="fillColor"/>, and a panel-coloured hole of <paramref name="hole"/> over the fill's
+    /// middle, where the popup puts the seconds or an icon (on the returned ring).
+    /// </summary>
+    public static (RectTransform ring, Image fill) CountdownRing(RectTransform content, Vector2 at, float size, float hole, Color fillColor)
+    {
+        var back = UIBuild.Box(content, "ring", at, new Vector2(size, size), UIStyle.PanelInset);
+        back.Shape = ImageShape.Circle; back.RaycastTarget = false;
+        var fill = UIBuild.Box(back.RectTransform, "imgFill", Vector2.Zero, new Vector2(size, size), fillColor);
+        fill.Shape = ImageShape.Circle; fill.RaycastTarget = false;
+        fill.Type = ImageType.Filled; fill.FillMethod = FillMethod.Radial360;
+        var middle = UIBuild.Box(back.RectTransform, "hole", Vector2.Zero, new Vector2(hole, hole), UIStyle.Panel);
+        middle.Shape = ImageShape.Circle; middle.RaycastTarget = false;
+        return (back.RectTransform, fill);
     }
 
     /// <summary>A centred line of text, <paramref name="y"/> units below the content's top.</summary>

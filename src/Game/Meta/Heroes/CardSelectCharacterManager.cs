@@ -169,18 +169,7 @@ public sealed class CardSelectCharacterManager : Behaviour
         latePage = curPage;
         bNext = next;
         curPage = next ? (curPage + 1) % numberCard : (curPage - 1 + numberCard) % numberCard;
-        if (next)
-        {
-            var first = listCard[0];
-            Array.Copy(listCard, 1, listCard, 0, numberCard - 1);
-            listCard[numberCard - 1] = first;
-        }
-        else
-        {
-            var last = listCard[numberCard - 1];
-            Array.Copy(listCard, 0, listCard, 1, numberCard - 1);
-            listCard[0] = last;
-        }
+        listCard.Turn(numberCard, forward: next);
         blocked = true;
         checkSelect = false;
         for (int p = 1; p <= _numberShow && p < numberCard; p++)

@@ -77,18 +77,7 @@ public sealed class SelectHeroManager : Behaviour
         bNext = next;
         latePage = curPage;
         curPage = next ? (curPage + 1) % numberBtn : (curPage - 1 + numberBtn) % numberBtn;
-        if (next)
-        {
-            var first = listBtn[0];
-            Array.Copy(listBtn, 1, listBtn, 0, numberBtn - 1);
-            listBtn[numberBtn - 1] = first;
-        }
-        else
-        {
-            var last = listBtn[numberBtn - 1];
-            Array.Copy(listBtn, 0, listBtn, 1, numberBtn - 1);
-            listBtn[0] = last;
-        }
+        listBtn.Turn(numberBtn, forward: next);
         // The hidden ones first, behind; then the shown ones, each brought to the front in turn.
         for (int p = numberShow; p < numberBtn; p++)
         {

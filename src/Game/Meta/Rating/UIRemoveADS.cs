@@ -9,15 +9,14 @@ namespace Ragfight;
 /// The remove-ads offer: buys the remove-ads pack and tells its caller, once, whether it was bought. Only the
 /// answer for that pack counts, and an answer that comes after the popup closed is ignored.
 /// </summary>
-public sealed class UIRemoveADS : Behaviour
+public sealed class UIRemoveADS : OneShotPopup
 {
     public const string TemplatePath = "UI/UIRemoveAds";
 
-    public AnimatorPopUpScript? animPop;
     public UIButton? btnOk, btnExit;
     public Action<bool>? cb;
     public bool bBuyed;
-    bool waiting, closed;
+    bool waiting, answered;
 
     protected override void Start() => Bind();
 
@@ -42,7 +41,7 @@ public sealed class UIRemoveADS : Behaviour
 
     public void ClickOk()
     {
-        if (closed || waiting || !Purchaser.Instance.IsInitialized()) return;
+        if (answered || waiting || !Purchaser.Instance.IsInitialized()) return;
         waiting = true;
         btnOk?.Block(true);
         Manager.Instance.ShowWaiting();
@@ -52,7 +51,7 @@ public sealed class UIRemoveADS : Behaviour
     /// <summary>The store's answer: "done_" + the pack on success, anything else a failure.</summary>
     public void CallbackPurchaser(object? ob)
     {
-        if (closed) return;
+        if (answered) return;
         waiting = false;
         Manager.Instance.HideWaiting();
         var fields = (ob as string ?? "").Split('_');
@@ -70,29 +69,28 @@ public sealed class UIRemoveADS : Behaviour
         }
     }
 
+    /// <summary>Closes once, then tells the caller whether the offer was bought.</summary>
     public void ClickExit()
     {
-        if (closed) return;
-        closed = true;
-        btnOk?.Block(true);
-        btnExit?.Block(true);
-        AudioUIManager.Instance?.Play("UI_Back");
-        if (animPop.IsAlive()) animPop!.hide(null);
-        else Destroy(GameObject);
+        if (answered) return;
+        answered = true;
+        Hide();
         var answer = cb;
         cb = null;
         answer?.Invoke(bBuyed);
     }
 
-    protected override void OnDisable()
+    protected override void OnClosing()
     {
-        if (closed) Destroy(GameObject);
+        btnOk?.Block(true);
+        btnExit?.Block(true);
+        AudioUIManager.Instance?.Play("UI_Back");
     }
 
     protected override void OnDestroy()
     {
         // Gone without an answer (its scene closed): the caller hears "not bought", once.
-        if (!closed) { closed = true; var answer = cb; cb = null; answer?.Invoke(false); }
+        if (!answered) { answered = true; var answer = cb; cb = null; answer?.Invoke(false); }
     }
 
     /// <summary>A panel with the offer, the buy button and a close button.</summary>

@@ -19,7 +19,7 @@ public sealed class DailyManager : Behaviour
     public bool bRewarded, bx2;
     public DailyConfig? dailyConfig;
     string flag = "";
-    Routine? checkVideo;
+    readonly VideoWait videoWait = new();
     bool leaving;
 
     Daily? Today => dailyConfig?.Entry(dayReal);
@@ -52,17 +52,7 @@ public sealed class DailyManager : Behaviour
     {
         btnX2?.Block(true);
         if (Today?.typeReward is TypeReward.Gold or TypeReward.Gem or TypeReward.Health or TypeReward.Shield or TypeReward.Attack)
-        {
-            if (checkVideo is not null) StopRoutine(checkVideo);
-            checkVideo = StartRoutine(CheckVideo());
-        }
-    }
-
-    IEnumerator CheckVideo()
-    {
-        while (!AllInOne.Instance.CheckVideoReward()) yield return null;
-        btnX2?.Block(false);
-        checkVideo = null;
+            videoWait.Start(this, btnX2);
     }
 
     public void Show() => uiReward?.show(OnShow);

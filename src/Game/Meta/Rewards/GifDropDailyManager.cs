@@ -26,7 +26,8 @@ public sealed class GifDropDailyManager : Behaviour
     public Transform? panels;
     public bool bAvailableGif;
     public readonly bool[] bGifRewared = new bool[5], bUnlocked = new bool[5];
-    Routine? checkVideo;
+    readonly VideoWait videoWait = new();
+    Action? openStar;
     bool started, videoUsed;
     Action<object?>? clickGift;
 
@@ -139,21 +140,18 @@ public sealed class GifDropDailyManager : Behaviour
     {
         if (!started) return;
         StopVideoWait();
-        checkVideo = StartRoutine(CheckVideo());
+        videoWait.Start(this, openStar ??= OpenStarButton);
     }
 
     void StopVideoWait()
     {
-        if (checkVideo is not null) StopRoutine(checkVideo);
-        checkVideo = null;
+        videoWait.Stop();
         btnAddStar?.Block(true);
     }
 
-    IEnumerator CheckVideo()
+    void OpenStarButton()
     {
-        while (!AllInOne.Instance.CheckVideoReward()) yield return null;
         if (!bAvailableGif && !videoUsed) btnAddStar?.Block(false);
-        checkVideo = null;
     }
 
     /// <summary>The bar: a star badge, the track with its fill and five target markers, the count and the video star button.</summary>

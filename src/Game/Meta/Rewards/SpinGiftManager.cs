@@ -27,7 +27,7 @@ public sealed class SpinGiftManager : Behaviour
     public Label? textPrice, textCountVideo;
     public int countVideo;
     public bool bVideo, bFreeed, bVideoed;
-    Routine? videoWait, freeVideoWait;
+    readonly VideoWait videoWait = new(), freeVideoWait = new();
 
     protected override void Awake()
     {
@@ -185,26 +185,8 @@ public sealed class SpinGiftManager : Behaviour
         if (textCountVideo.IsAlive()) textCountVideo!.Text = Math.Max(0, maxVideo - countVideo).ToString(CultureInfo.InvariantCulture);
     }
 
-    void StartVideoWait()
-    {
-        if (videoWait is not null) StopRoutine(videoWait);
-        videoWait = StartRoutine(CheckVideo(btnVideo, () => videoWait = null));
-    }
-
-    void StartFreeVideoWait()
-    {
-        if (freeVideoWait is not null) StopRoutine(freeVideoWait);
-        freeVideoWait = StartRoutine(CheckVideo(btnVideoFree, () => freeVideoWait = null));
-    }
-
-    IEnumerator CheckVideo(UIButton? button, Action done)
-    {
-        while (!AllInOne.Instance.CheckVideoReward()) yield return null;
-        button?.Block(false);
-        done();
-    }
-
-    public IEnumerator CheckVideo() => CheckVideo(btnVideo, () => videoWait = null);
+    void StartVideoWait() => videoWait.Start(this, btnVideo);
+    void StartFreeVideoWait() => freeVideoWait.Start(this, btnVideoFree);
 
     public void ClickBuy()
     {
@@ -295,7 +277,7 @@ public sealed class SpinGiftManager : Behaviour
         spinGifts[currentID]?.PlayAnim(false);
         var prize = rollConfig[currentID];
         Unblock();
-        if (bVideo && btnVideo.IsAlive() && !btnVideo!.btn!.Interactable && videoWait is null) StartVideoWait();
+        if (bVideo && btnVideo.IsAlive() && !btnVideo!.btn!.Interactable && !videoWait.Waiting) StartVideoWait();
         GetGif();
         if (prize is not null) RewardGift(prize);
     }

@@ -15,7 +15,7 @@ public sealed class UIDoubleCoin : Behaviour
     public Label? textCoin;
     public int valueCoin;
     public Action<bool>? callbackDoubleUI;
-    Routine? checkVideo;
+    readonly VideoWait videoWait = new();
     bool asked;
 
     public void SetUp(int valueCoin, Action<bool>? a)
@@ -29,20 +29,12 @@ public sealed class UIDoubleCoin : Behaviour
     }
 
     // The offer is created hidden; its wait starts once it shows.
-    protected override void OnEnable() { if (callbackDoubleUI is not null && !asked && checkVideo is null) StartVideoWait(); }
+    protected override void OnEnable() { if (callbackDoubleUI is not null && !asked && !videoWait.Waiting) StartVideoWait(); }
 
     void StartVideoWait()
     {
         if (!GameObject.ActiveInHierarchy) return;
-        if (checkVideo is not null) StopRoutine(checkVideo);
-        checkVideo = StartRoutine(CheckVideo());
-    }
-
-    IEnumerator CheckVideo()
-    {
-        while (!AllInOne.Instance.CheckVideoReward()) yield return null;
-        btnDoubleCoin?.Block(false);
-        checkVideo = null;
+        videoWait.Start(this, btnDoubleCoin);
     }
 
     public void ClickDoubleCoin()

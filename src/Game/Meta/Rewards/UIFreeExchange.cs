@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
@@ -21,7 +20,7 @@ public sealed class UIFreeExchange : OneShotPopup
     public TypeReward _t;
     /// <summary>The caller's done callback: one per popup, so two open popups never drop each other's.</summary>
     public Action<bool>? cbDone;
-    Routine? checkVideo;
+    readonly VideoWait videoWait = new();
     bool settled;
 
     public void Show(RollConfig roll, Action<bool>? a = null)
@@ -70,19 +69,8 @@ public sealed class UIFreeExchange : OneShotPopup
             Settle(true);
             Hide();
         }
-        else
-        {
-            if (checkVideo is not null) StopRoutine(checkVideo);
-            checkVideo = StartRoutine(CheckVideo());
-        }
+        else videoWait.Start(this, btnYes);
         btnNo?.Block(false);
-    }
-
-    IEnumerator CheckVideo()
-    {
-        while (!AllInOne.Instance.CheckVideoReward()) yield return null;
-        btnYes?.Block(false);
-        checkVideo = null;
     }
 
     public void ClickNo()

@@ -17,7 +17,7 @@ public sealed class UIVideoReward : Behaviour
     public Transform? rectDone, rectLock, pos;
     public GameObject? currentGif;
     public TypeReward lateReward = TypeReward.None;
-    Routine? checkVideo;
+    readonly VideoWait videoWait = new();
     bool asked;
 
     public void LoadReward(object ob, int ID, TypeReward t, bool Availaible, bool bd)
@@ -77,20 +77,12 @@ public sealed class UIVideoReward : Behaviour
     public void ActiveReward()
     {
         if (!GameObject.ActiveInHierarchy) return;
-        if (checkVideo is not null) StopRoutine(checkVideo);
-        checkVideo = StartRoutine(CheckVideo());
-    }
-
-    IEnumerator CheckVideo()
-    {
-        while (!AllInOne.Instance.CheckVideoReward()) yield return null;
-        btnVideo?.Block(false);
-        checkVideo = null;
+        videoWait.Start(this, btnVideo);
     }
 
     public void BlockReward()
     {
-        if (checkVideo is not null) { StopRoutine(checkVideo); checkVideo = null; }
+        videoWait.Stop();
         btnVideo?.Block(true);
         rectDone?.GameObject.SetActive(true);
         rectLock?.GameObject.SetActive(false);

@@ -17,8 +17,7 @@ public static class AchievementScene
         var ctl = frame.GameObject.AddComponent<AchievementCantro>();
         ctl.uiAchievement = frame.Animation;
         UIBuild.Title(c, "title", "ACHIEVEMENTS", new Vector2(0, -60), new Vector2(900, 90), UIStyle.Heading, anchor: new Vector2(0.5f, 1f));
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(c, size: 100, inset: 20);
         ctl.btnExit = exit;
         UIBuild.ScrollView(c, "panels", new Vector2(0, -40), new Vector2(1400, 780), false, out var list);
         var panels = c.Find("panels")!;

@@ -20,8 +20,7 @@ public static class FlashSaleScene
         // Shown as it stands when the day's three hours are over and no countdown runs.
         ctl.textDealine = UIBuild.Title(c, "textDealine", "00:00:00", new Vector2(90, -180), new Vector2(260, 60), fontSize: UIStyle.Heading, align: TextAnchor.MiddleLeft, anchor: new Vector2(0.5f, 1f));
         ctl.textDealine.Color = UIStyle.Coin;
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(c, size: 100, inset: 20);
         ctl.btnExit = exit;
         ctl.btnPackI = Pack(c, "PackI", "PACK I", new Vector2(-290, -120), "+" + TaskUtil.Convert(FlashSaleCantro.PackIGems), null, FlashSaleCantro.PackIProduct);
         ctl.btnPackII = Pack(c, "PackII", "PACK II", new Vector2(290, -120), "+" + TaskUtil.Convert(FlashSaleCantro.PackIIGems),

@@ -26,8 +26,7 @@ public static class InAppScene
         var band = UIBuild.Box(content, "ribbon", new Vector2(0, 40), new Vector2(560, 110), UIStyle.Secondary, anchor: Top, radius: 36);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f; band.RaycastTarget = false;
         UIBuild.Title(band.RectTransform, "title", "SHOP", new Vector2(0, 4), new Vector2(520, 100), 68f);
-        var exit = UIBuild.IconButton(content, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(content, size: 100, inset: 20);
         cantro.btnExit = exit;
         HeroesContent.Wallet(content, "Coin", TypePurchase.Coin, new Vector2(220, -60), 300, new Vector2(0, 1));
         HeroesContent.Wallet(content, "Gem", TypePurchase.Gem, new Vector2(540, -60), 260, new Vector2(0, 1));

@@ -20,8 +20,7 @@ public static class StaminaScene
         var band = UIBuild.Box(content, "ribbon", new Vector2(0, 40), new Vector2(600, 110), UIStyle.Success, anchor: Top, radius: 36);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f; band.RaycastTarget = false;
         UIBuild.Title(band.RectTransform, "title", "STAMINA", new Vector2(0, 4), new Vector2(560, 100), 68f);
-        var exit = UIBuild.IconButton(content, "btExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(content, "btExit", size: 100, inset: 20);
         cantro.btExit = exit;
         Counter(content, new Vector2(200, -70));
         HeroesContent.Wallet(content, "Gem", TypePurchase.Gem, new Vector2(500, -70), 260, new Vector2(0, 1));

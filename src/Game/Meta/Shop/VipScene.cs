@@ -14,8 +14,7 @@ public static class VipScene
         var ctl = frame.GameObject.AddComponent<UIVipMember>();
         ctl.animPop = frame.Animation;
         UIBuild.Title(c, "title", "VIP MEMBERSHIP", new Vector2(0, -60), new Vector2(900, 90), UIStyle.Heading, anchor: new Vector2(0.5f, 1f));
-        var exit = UIBuild.IconButton(c, "btnExit", UIIcons.Close, new Vector2(-20, -20), 100, style: UIStyle.DangerButton, anchor: new Vector2(1, 1));
-        exit.RectTransform.Pivot = new Vector2(0.5f);
+        var exit = PopupFrame.CloseButton(c, size: 100, inset: 20);
         ctl.btnExit = exit;
         for (int id = 1; id <= 5; id++)
         {

@@ -79,6 +79,12 @@ public sealed class BuyHeroConnect : Behaviour, IDragHandler, IPointerClickHandl
         Destroy(GameObject);
     }
 
+    /// <summary>The hints stand low on the left, clear of the cards, the quick hero bar and the skip.</summary>
+    static readonly Vector2 BubbleAt = new(-650, -400);
+    const float BubbleWidth = 520;
+    /// <summary>The hand under a card button, and how far it pushes up: its fingertip stops at the button's edge.</summary>
+    static readonly Vector2 HandBelow = new(30, -175), HandUp = new(30, -95);
+
     static readonly string[] Texts = ["SWIPE TO MEET THE NEXT HERO", "YOU CAN AFFORD THIS HERO: BUY IT!", "NOW SELECT YOUR NEW HERO"];
 
     public static GameObject Build()
@@ -95,14 +101,14 @@ public sealed class BuyHeroConnect : Behaviour, IDragHandler, IPointerClickHandl
         // Step 0: the swipe area over the card row, the hand sliding from the next card towards the middle.
         var swipe = UIBuild.Node(steps[0], "swipe", HeroesContent.RowAt, new Vector2(1500, 700)).GameObject.AddComponent<Image>();
         swipe.Color = Color.Clear;
-        Bubble(steps[0], Texts[0], new Vector2(-620, 330));
+        Bubble(steps[0], Texts[0], BubbleAt, BubbleWidth);
         Hand(steps[0], HeroesContent.RowAt + new Vector2(430, -60), HeroesContent.RowAt + new Vector2(40, -60), 0f);
 
         // Steps 1 and 2: the hand below the lifted button, pushing up at it.
-        Bubble(steps[1], Texts[1], new Vector2(-620, -60));
-        Hand(steps[1], HeroesContent.CentreBuyAt + new Vector2(30, -150), HeroesContent.CentreBuyAt + new Vector2(30, -70), 0f);
-        Bubble(steps[2], Texts[2], new Vector2(-620, -60));
-        Hand(steps[2], HeroesContent.CentreSelectAt + new Vector2(30, -150), HeroesContent.CentreSelectAt + new Vector2(30, -70), 0f);
+        Bubble(steps[1], Texts[1], BubbleAt, BubbleWidth);
+        Hand(steps[1], HeroesContent.CentreBuyAt + HandBelow, HeroesContent.CentreBuyAt + HandUp, 0f);
+        Bubble(steps[2], Texts[2], BubbleAt, BubbleWidth);
+        Hand(steps[2], HeroesContent.CentreSelectAt + HandBelow, HeroesContent.CentreSelectAt + HandUp, 0f);
         ui.rects = steps;
 
         var skipButton = UIBuild.Button(root, "btnSkip", "SKIP", new Vector2(-170, 110), new Vector2(240, 90), UIStyle.NeutralButton, anchor: new Vector2(1, 0));

@@ -12,7 +12,7 @@ namespace Ragfight;
 public abstract class TutorialButtonOverlay : Behaviour
 {
     /// <summary>Where the hand stands under the button, and how far up it pushes.</summary>
-    static readonly Vector2 HandAt = new(60, -120), HandTo = new(60, -60);
+    static readonly Vector2 HandAt = new(60, -185), HandTo = new(60, -105);
 
     public Button? btn;
     Canvas? lifted;
@@ -48,14 +48,18 @@ public abstract class TutorialButtonOverlay : Behaviour
         return overlay;
     }
 
-    /// <summary>The dim and a hint bubble beside the popup, on a canvas over the popups of the screen.</summary>
-    protected static GameObject Build<T>(string name, string text) where T : TutorialButtonOverlay, new()
+    /// <summary>
+    /// The dim and a hint bubble beside the popup, on a canvas over the popups of the screen. Without
+    /// <paramref name="dim"/> the layer still keeps the pointer from the rest but lets the popup show in full.
+    /// </summary>
+    protected static GameObject Build<T>(string name, string text, bool dim = true) where T : TutorialButtonOverlay, new()
     {
         var canvas = UIBuild.Canvas(name, CanvasOrder.PopupTutorial);
         canvas.OverrideSorting = true;
         var root = canvas.RectTransform;
         root.Stretch();
-        UIBuild.Dim(root, "bg");
+        var bg = UIBuild.Dim(root, "bg");
+        if (!dim) bg.Color = Color.Clear;
         BuyHeroConnect.Bubble(root, text, new Vector2(710, -120), width: 420);
         root.GameObject.AddComponent<T>();
         return root.GameObject;

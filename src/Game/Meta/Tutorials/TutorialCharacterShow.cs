@@ -18,5 +18,5 @@ public sealed class TutorialCharacterShow : TutorialButtonOverlay
         Destroy(GameObject);
     }
 
-    public static GameObject Build() => Build<TutorialCharacterShow>("TutorialCharacterShow", "YOUR NEW HERO IS HERE!");
+    public static GameObject Build() => Build<TutorialCharacterShow>("TutorialCharacterShow", "YOUR NEW HERO IS HERE!", dim: false);
 }

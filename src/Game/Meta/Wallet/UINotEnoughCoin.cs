@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Collections;
 using Ragfight.Engine;
 using Ragfight.Engine.UI;
 
@@ -25,7 +24,7 @@ public sealed class UINotEnoughCoin : OneShotPopup
     public bool bGem;
     public int coinVideo;
     public int countVideo;
-    Routine? checkVideo;
+    readonly VideoWait videoWait = new();
 
     public void Show(bool gem, string cur, string need, int e)
     {
@@ -58,19 +57,8 @@ public sealed class UINotEnoughCoin : OneShotPopup
         StartVideoWait();
     }
 
-    void StartVideoWait()
-    {
-        if (checkVideo is not null) StopRoutine(checkVideo);
-        checkVideo = StartRoutine(CheckVideo());
-    }
-
     /// <summary>Once a frame while the popup lives: the video button opens as soon as a video is ready.</summary>
-    IEnumerator CheckVideo()
-    {
-        while (!AllInOne.Instance.CheckVideoReward()) yield return null;
-        btnVideo?.Block(false);
-        checkVideo = null;
-    }
+    void StartVideoWait() => videoWait.Start(this, btnVideo);
 
     public void ClickVideo()
     {

@@ -38,30 +38,9 @@ public static class CampaignScene
         // The first fight's lesson is known before anything wakes, so the level and its enemies are the lesson's.
         if (!BadLogic.bTryLevel && TutorialData.bStartTutorial) BadLogic.bTutorial = true;
         // The ground first: the arena limits are cast against it when the managers wake.
-        float t = FightArena.ColliderThickness, halfW = ArenaLayout.HalfWidth, top = ArenaLayout.CeilingY, w = 2 * halfW + 2 * t;
-        Block("Floor", new Vector2(0, ArenaLayout.FloorY - t / 2f), new Vector2(w, t));
-        var wallL = Block("WallL", new Vector2(-halfW - t / 2f, top / 2f), new Vector2(t, top + 2 * t));
-        var wallR = Block("WallR", new Vector2(halfW + t / 2f, top / 2f), new Vector2(t, top + 2 * t));
-        Block("Ceiling", new Vector2(0, top + t / 2f), new Vector2(w, t));
-
-        var limitTop = Marker("tLimitTop", new Vector2(0, ArenaLayout.ViewTopY));
-        var limitBot = Marker("tLimitBot", new Vector2(0, ArenaLayout.ViewBottomY));
-
-        var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camGo.Transform.Position = new Vector2(0, BackdropArt.RestCameraY);
-        var camera = camGo.AddComponent<Camera>();
-        camera.OrthographicSize = FightArena.CameraSize;
-        camera.BackgroundColor = UIStyle.SkyTop;
-        var cc = camGo.AddComponent<CameraControl>();
-        cc.cam = camera;
-        cc.xWidthLimit = ArenaLayout.ViewHalfWidth;
-        cc.tLimitTop = limitTop;
-        cc.tLimitBot = limitBot;
-        cc.rangePlayer = CameraRangePlayer;
-
-        var points = new Transform[SpawnX.Length];
-        for (int i = 0; i < points.Length; i++)
-            points[i] = Marker("posStart" + i.ToString(CultureInfo.InvariantCulture), new Vector2(SpawnX[i], ArenaLayout.FloorY));
+        var (wallL, wallR) = BuildStage();
+        var points = SpawnPoints(SpawnX);
+        float halfW = ArenaLayout.HalfWidth;
 
         DoorFight.Build();
         var hud = BuildHud(out var parts);
@@ -118,6 +97,44 @@ public static class CampaignScene
             bar.textWp = tr;
         }
         _ = hud;
+    }
+
+    /// <summary>
+    /// What every fight scene stands on, in this order: the ground on the shared layout (floor, walls and ceiling),
+    /// the view's top and bottom limits, and the camera that follows the fighters inside them. Returns the walls.
+    /// </summary>
+    internal static (GameObject wallL, GameObject wallR) BuildStage()
+    {
+        float t = FightArena.ColliderThickness, halfW = ArenaLayout.HalfWidth, top = ArenaLayout.CeilingY, w = 2 * halfW + 2 * t;
+        Block("Floor", new Vector2(0, ArenaLayout.FloorY - t / 2f), new Vector2(w, t));
+        var wallL = Block("WallL", new Vector2(-halfW - t / 2f, top / 2f), new Vector2(t, top + 2 * t));
+        var wallR = Block("WallR", new Vector2(halfW + t / 2f, top / 2f), new Vector2(t, top + 2 * t));
+        Block("Ceiling", new Vector2(0, top + t / 2f), new Vector2(w, t));
+
+        var limitTop = Marker("tLimitTop", new Vector2(0, ArenaLayout.ViewTopY));
+        var limitBot = Marker("tLimitBot", new Vector2(0, ArenaLayout.ViewBottomY));
+
+        var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camGo.Transform.Position = new Vector2(0, BackdropArt.RestCameraY);
+        var camera = camGo.AddComponent<Camera>();
+        camera.OrthographicSize = FightArena.CameraSize;
+        camera.BackgroundColor = UIStyle.SkyTop;
+        var cc = camGo.AddComponent<CameraControl>();
+        cc.cam = camera;
+        cc.xWidthLimit = ArenaLayout.ViewHalfWidth;
+        cc.tLimitTop = limitTop;
+        cc.tLimitBot = limitBot;
+        cc.rangePlayer = CameraRangePlayer;
+        return (wallL, wallR);
+    }
+
+    /// <summary>The spawn points "posStart0".. on the floor at the given x.</summary>
+    internal static Transform[] SpawnPoints(float[] xs)
+    {
+        var points = new Transform[xs.Length];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = Marker("posStart" + i.ToString(CultureInfo.InvariantCulture), new Vector2(xs[i], ArenaLayout.FloorY));
+        return points;
     }
 
     internal static GameObject Block(string name, Vector2 centre, Vector2 size)

@@ -150,15 +150,20 @@ public sealed class EnemySpawner : Behaviour
     {
         if (posStart.Length == 0) return Vector2.Zero;
         if (indexEnemy == 0 || !CinematicLastHit.Instance.IsAlive()) return posStart[Math.Min(1, posStart.Length - 1)].Position;
-        var hero = CinematicLastHit.Instance.Transform.Position;
+        return Farthest(posStart, CinematicLastHit.Instance.Transform.Position);
+    }
+
+    /// <summary>The position of the point farthest from <paramref name="from"/>; the first of them on a tie.</summary>
+    public static Vector2 Farthest(Transform[] points, Vector2 from)
+    {
         int best = 0;
         float far = -1f;
-        for (int i = 0; i < posStart.Length; i++)
+        for (int i = 0; i < points.Length; i++)
         {
-            float d = Vector2.Distance(posStart[i].Position, hero);
+            float d = Vector2.Distance(points[i].Position, from);
             if (d > far) { far = d; best = i; }
         }
-        return posStart[best].Position;
+        return points[best].Position;
     }
 
     /// <summary>Every third level started gets one of the arena traps.</summary>

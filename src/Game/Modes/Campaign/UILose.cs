@@ -15,7 +15,7 @@ public sealed class UILose : Behaviour
 
     public const string TemplatePath = "UI/UILose";
 
-    public Button? btnToMenu, btnReplay, btnBuyHero;
+    public Button? btnToMenu, btnReplay, btnBuyHero, btnUpgrade;
     public UIButton? btnSkip;
     public AnimatorPopUpScript? animPop;
     public GameObject? tStar;
@@ -67,7 +67,9 @@ public sealed class UILose : Behaviour
         tutorial.Transform.SetParent(Transform.Parent, false);
         tutorial.RegisterSkip(EndTutorial);
         tutorialUpgrade = upgrade;
-        Templates.Instantiate(path, Transform.Parent);
+        var hint = Templates.Instantiate(path, Transform.Parent)?.GetComponent<SubUpgrade>();
+        var pointed = upgrade ? btnUpgrade : btnBuyHero;
+        if (hint is not null && pointed.IsAlive()) hint.Point(pointed!.Transform);
     }
 
     void EndTutorial()
@@ -180,6 +182,7 @@ public sealed class UILose : Behaviour
         ui.btnReplay = replay;
         var upgrade = UIBuild.Button(c, "btnUpgrade", "UPGRADE", new Vector2(-382, 190), new Vector2(290, 112), style: UIStyle.SecondaryButton, icon: GameIcons.Sword, anchor: Bottom);
         upgrade.OnClick.AddListener(ui.ClickUpgrade);
+        ui.btnUpgrade = upgrade;
         var skip = UIBuild.Button(c, "btnSkip", "SKIP", new Vector2(382, 190), new Vector2(290, 112), style: UIStyle.SuccessButton, icon: UIIcons.Video, anchor: Bottom);
         UIButton.BuildVeil(skip.RectTransform);
         var uSkip = skip.GameObject.AddComponent<UIButton>();

@@ -139,15 +139,9 @@ public sealed class UIContinue : Behaviour
         var ui = frame.GameObject.AddComponent<UIContinue>();
 
         // The ring: a dark disc, the radial fill over it, and the seconds in its middle.
-        var back = UIBuild.Box(c, "ring", new Vector2(0, 120), new Vector2(280, 280), UIStyle.PanelInset);
-        back.Shape = ImageShape.Circle; back.RaycastTarget = false;
-        var fill = UIBuild.Box(back.RectTransform, "imgFill", Vector2.Zero, new Vector2(280, 280), UIStyle.Success);
-        fill.Shape = ImageShape.Circle; fill.RaycastTarget = false;
-        fill.Type = ImageType.Filled; fill.FillMethod = FillMethod.Radial360;
+        var (ring, fill) = PopupFrame.CountdownRing(c, new Vector2(0, 120), size: 280, hole: 212, UIStyle.Success);
         ui.imgFill = fill;
-        var hole = UIBuild.Box(back.RectTransform, "hole", Vector2.Zero, new Vector2(212, 212), UIStyle.Panel);
-        hole.Shape = ImageShape.Circle; hole.RaycastTarget = false;
-        ui.textTime = UIBuild.Title(back.RectTransform, "textTime", "5", Vector2.Zero, new Vector2(200, 160), UIStyle.Display);
+        ui.textTime = UIBuild.Title(ring, "textTime", "5", Vector2.Zero, new Vector2(200, 160), UIStyle.Display);
         // Top to bottom: the ring, the tip, the offer and the way out, each clear of the next.
         PopupFrame.Caption(c, "textTip", "Watch a video to fight on!", -450, UIStyle.Body - 4, UIStyle.Text);
 

@@ -17,29 +17,8 @@ public static class SurvivalScene
 
     public static void Build(Scene scene)
     {
-        float t = FightArena.ColliderThickness, halfW = ArenaLayout.HalfWidth, top = ArenaLayout.CeilingY, w = 2 * halfW + 2 * t;
-        CampaignScene.Block("Floor", new Vector2(0, ArenaLayout.FloorY - t / 2f), new Vector2(w, t));
-        CampaignScene.Block("WallL", new Vector2(-halfW - t / 2f, top / 2f), new Vector2(t, top + 2 * t));
-        CampaignScene.Block("WallR", new Vector2(halfW + t / 2f, top / 2f), new Vector2(t, top + 2 * t));
-        CampaignScene.Block("Ceiling", new Vector2(0, top + t / 2f), new Vector2(w, t));
-        var limitTop = CampaignScene.Marker("tLimitTop", new Vector2(0, ArenaLayout.ViewTopY));
-        var limitBot = CampaignScene.Marker("tLimitBot", new Vector2(0, ArenaLayout.ViewBottomY));
-
-        var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camGo.Transform.Position = new Vector2(0, BackdropArt.RestCameraY);
-        var camera = camGo.AddComponent<Camera>();
-        camera.OrthographicSize = FightArena.CameraSize;
-        camera.BackgroundColor = UIStyle.SkyTop;
-        var cc = camGo.AddComponent<CameraControl>();
-        cc.cam = camera;
-        cc.xWidthLimit = ArenaLayout.ViewHalfWidth;
-        cc.tLimitTop = limitTop;
-        cc.tLimitBot = limitBot;
-        cc.rangePlayer = CampaignScene.CameraRangePlayer;
-
-        var points = new Transform[SpawnX.Length];
-        for (int i = 0; i < points.Length; i++)
-            points[i] = CampaignScene.Marker("posStart" + i.ToString(CultureInfo.InvariantCulture), new Vector2(SpawnX[i], ArenaLayout.FloorY));
+        CampaignScene.BuildStage();
+        var points = CampaignScene.SpawnPoints(SpawnX);
 
         DoorFight.Build();
         var hud = BuildHud();

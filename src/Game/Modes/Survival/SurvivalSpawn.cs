@@ -172,15 +172,7 @@ public sealed class SurvivalSpawn : Behaviour
     {
         if (posStart.Length == 0) return Vector2.Zero;
         if (countTurn == 0 || CinematicLastHit.Instance is not { } hero) return posStart[0].Position;
-        var p = hero.Transform.Position;
-        int best = 0;
-        float far = -1f;
-        for (int i = 0; i < posStart.Length; i++)
-        {
-            float d = Vector2.Distance(posStart[i].Position, p);
-            if (d > far) { far = d; best = i; }
-        }
-        return posStart[best].Position;
+        return EnemySpawner.Farthest(posStart, hero.Transform.Position);
     }
 
     public void CheckTime()

@@ -153,15 +153,9 @@ public sealed class UIRevival : Behaviour
         PopupFrame.Ribbon(c, "REVIVE?", size.X, UIStyle.Success, UIStyle.SuccessLip);
         var ui = frame.GameObject.AddComponent<UIRevival>();
 
-        var back = UIBuild.Box(c, "ring", new Vector2(0, 70), new Vector2(300, 300), UIStyle.PanelInset);
-        back.Shape = ImageShape.Circle; back.RaycastTarget = false;
-        var fill = UIBuild.Box(back.RectTransform, "imgFill", Vector2.Zero, new Vector2(300, 300), UIStyle.Health);
-        fill.Shape = ImageShape.Circle; fill.RaycastTarget = false;
-        fill.Type = ImageType.Filled; fill.FillMethod = FillMethod.Radial360;
+        var (ring, fill) = PopupFrame.CountdownRing(c, new Vector2(0, 70), size: 300, hole: 226, UIStyle.Health);
         ui.imgFill = fill;
-        var hole = UIBuild.Box(back.RectTransform, "hole", Vector2.Zero, new Vector2(226, 226), UIStyle.Panel);
-        hole.Shape = ImageShape.Circle; hole.RaycastTarget = false;
-        UIBuild.Icon(back.RectTransform, "heart", UIIcons.Heart, Vector2.Zero, 140, UIStyle.Health);
+        UIBuild.Icon(ring, "heart", UIIcons.Heart, Vector2.Zero, 140, UIStyle.Health);
         PopupFrame.Caption(c, "textTip", "Come back with half your health!", -560, UIStyle.Body - 4, UIStyle.Text);
 
         var bottom = new Vector2(0.5f, 0);

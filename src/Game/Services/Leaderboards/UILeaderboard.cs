@@ -100,8 +100,7 @@ public sealed class UILeaderboard : Behaviour
         var top = new Vector2(0.5f, 1f);
         UIBuild.Title(panel, "title", "LEADERBOARDS", new Vector2(0f, -60f), new Vector2(1200f, 100f), UIStyle.Title, anchor: top).Color = UIStyle.Primary;
         var cards = UIBuild.Node(panel, "cards", new Vector2(0f, -40f), new Vector2(1700f, 700f));
-        var close = UIBuild.IconButton(panel, "btnClose", UIIcons.Close, new Vector2(-18f, -18f), 96, style: UIStyle.DangerButton, anchor: new Vector2(1f, 1f));
-        close.RectTransform.Pivot = new Vector2(0.5f);
+        var close = PopupFrame.CloseButton(panel, "btnClose");
 
         var ui = frame.GameObject.AddComponent<UILeaderboard>();
         ui.cards = cards;

@@ -43,6 +43,17 @@ public sealed class PowTests
     }
 
     [Fact]
+    public void The_hero_Pow_sounds_are_made_when_the_fight_loads_not_when_the_Pow_first_plays()
+    {
+        using var f = Fight(7);
+        f.Host.Frames(2);
+        var bank = AudioPowManager.Instance!.audioData;
+        Assert.NotNull(bank);
+        Assert.NotEmpty(bank.Sounds);
+        Assert.All(bank.Sounds, s => Assert.True(s.clip is { SampleCount: > 0 }, s.sName + " has no samples yet"));
+    }
+
+    [Fact]
     public void Without_a_Pow_or_a_target_the_attack_and_the_key_do_nothing()
     {
         using var f = Fight(2, dev: true);

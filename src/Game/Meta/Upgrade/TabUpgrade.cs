@@ -52,7 +52,8 @@ public sealed class TabUpgrade : Behaviour
         LoadData();
         if (!BadLogic.bTutorialUpgrade) return;
         BadLogic.bTutorialUpgrade = false;
-        var go = Templates.Exists(TutorialPath) ? Templates.Instantiate(TutorialPath, Transform.Parent) : null;
+        // Over the whole scene: under the tabs' mask its dim would cover the tabs only.
+        var go = Templates.Exists(TutorialPath) ? Templates.Instantiate(TutorialPath, Transform.Root) : null;
         if (go is null) { Log.Info("TabUpgrade: the upgrade tutorial " + TutorialPath + " is not in the game yet"); return; }
         go.Name = "UITutorialUpgrade";
     }

@@ -119,4 +119,34 @@ public class RoutineTests
         Assert.True(r.IsDone);
         Assert.Equal(2, c);
     }
+
+    [Fact]
+    public void Routines_of_every_kind_that_end_in_any_order_leave_the_rest_to_stop_all()
+    {
+        // Timed calls and frame loops end on their own, out of the order they were started in (first, middle and
+        // last of the owner's running ones); stopping all then stops exactly those still running.
+        using var host = new TestHost();
+        var go = new GameObject("Owner");
+        var owner = go.AddComponent<RoutineHost>();
+        var fired = new List<string>();
+        int loopSteps = 0, forever = 0;
+        owner.Schedule(() => fired.Add("0.3 s"), 0.3f);
+        owner.Schedule(() => fired.Add("0.1 s"), 0.1f);
+        owner.StartLoop(() => ++loopSteps < 3);
+        owner.Schedule(() => fired.Add("0.2 s"), 0.2f);
+        owner.StartLoop(() => { forever++; return true; });
+        host.Seconds(0.25);
+        Assert.Equal(new[] { "0.1 s", "0.2 s" }, fired);
+        Assert.Equal(3, loopSteps);
+
+        owner.StopAllRoutines();
+        int stoppedAt = forever;
+        host.Seconds(0.2);
+        Assert.Equal(new[] { "0.1 s", "0.2 s" }, fired);
+        Assert.Equal(stoppedAt, forever);
+
+        owner.Schedule(() => fired.Add("after"), 0.05f);
+        host.Seconds(0.1);
+        Assert.Equal(new[] { "0.1 s", "0.2 s", "after" }, fired);
+    }
 }

@@ -26,7 +26,9 @@ public sealed class HostOptions
     /// <summary>Developer only: the device's local date and time at start; it runs on from there.</summary>
     public DateTime? Clock;
     static readonly string[] ClockFormats = { "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd" };
+    /// <summary>The window's size in pixels at start; the player can resize it after.</summary>
     public int Width = 1280, Height = 720;
+    const int MinSide = 320, MaxSide = 7680;
 
     public const string Usage =
         """
@@ -39,6 +41,7 @@ public sealed class HostOptions
           --input FILE         replay timed input (JSON lines: click, key, axes)
           --exit-report FILE   at exit, write the frame count, the loaded scenes and the preferences as JSON
           --lockstep           window only: each frame advances time by exactly 1/60 s
+          --size WxH           window only: the window's size at start (default 1280x720)
           --seed N             fix every random choice of the run (backdrop, tips, content picks, AI)
           --debug-physics      draw colliders and joints over the frame (F3 toggles it)
           --dev                developer: developer keys and scenes
@@ -87,6 +90,10 @@ public sealed class HostOptions
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0) o.Frames = n;
                     else error = "--frames needs a whole number";
                     break;
+                case "--size":
+                    if (ParseSize(Next()) is var (w, h)) { o.Width = w; o.Height = h; }
+                    else error = $"--size needs a width and height such as 1920x1080, each {MinSide} to {MaxSide}";
+                    break;
                 case "-h": case "--help": error = ""; break;
                 default: error = $"Unknown option {a}"; break;
             }
@@ -96,5 +103,14 @@ public sealed class HostOptions
         else if (!o.Dev && o.Demo is not null) error = "--demo is a developer option; add --dev";
         else if (!o.Dev && o.Clock is not null) error = "--clock is a developer option; add --dev";
         return o;
+    }
+
+    static (int w, int h)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x');
+        if (parts is not { Length: 2 }) return null;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return null;
+        return w is >= MinSide and <= MaxSide && h is >= MinSide and <= MaxSide ? (w, h) : null;
     }
 }

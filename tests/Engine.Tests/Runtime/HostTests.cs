@@ -37,10 +37,23 @@ public class HostTests
     [InlineData(new[] { "--dev", "--clock", "2027-13-02T10:00" }, false)]
     [InlineData(new[] { "--dev", "--clock", "tomorrow" }, false)]
     [InlineData(new[] { "--dev", "--clock" }, false)]
+    [InlineData(new[] { "--size", "1024x576" }, true)]
+    [InlineData(new[] { "--size", "1920" }, false)]
+    [InlineData(new[] { "--size", "0x0" }, false)]
+    [InlineData(new[] { "--size", "-1024x576" }, false)]
+    [InlineData(new[] { "--size", "99999x576" }, false)]
+    [InlineData(new[] { "--size" }, false)]
     public void Options_parse_or_say_what_is_wrong(string[] args, bool ok)
     {
         HostOptions.Parse(args, out var error);
         Assert.Equal(ok, error is null);
+    }
+
+    [Fact]
+    public void The_size_option_sets_the_windows_width_and_height()
+    {
+        var o = HostOptions.Parse(new[] { "--size", "1024x576" }, out _);
+        Assert.Equal((1024, 576), (o.Width, o.Height));
     }
 
     [Fact]

@@ -20,6 +20,15 @@ public static class GameIcons
     /// <summary>A hand pointing up with its index finger (the tutorials' pointer).</summary>
     public static string Hand => Ensured(HandName);
 
+    /// <summary>
+    /// Shows a button's icon in its own colours. A button tints its icon with its caption colour, which suits the
+    /// one-colour icons but turns a coin black on a button with a dark caption (the coin-yellow ones).
+    /// </summary>
+    public static void KeepIconColours(Button button)
+    {
+        if (button.RectTransform.Find("Icon")?.GameObject.GetComponent<Image>() is { } icon) icon.Color = Color.White;
+    }
+
     static readonly Vector2 Box = new(100, 100);
     const float S = UIStyle.IconStroke;
 

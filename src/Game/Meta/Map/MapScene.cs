@@ -51,7 +51,8 @@ public static class MapScene
         levelUI.titleMap.ShrinkToFit = true;
         // The arrows flank the level grid (a control's position is its edge on the side of its anchor).
         levelUI.btnPrev = UIBuild.IconButton(page, "btnPrev", UIIcons.Back, new Vector2(510, -70), 100, style: UIStyle.SecondaryButton, anchor: new Vector2(0, 0.5f));
-        var next = UIBuild.IconButton(page, "btnNext", UIIcons.Play, new Vector2(-40, -70), 100, style: UIStyle.SecondaryButton, anchor: new Vector2(1, 0.5f));
+        var next = UIBuild.IconButton(page, "btnNext", UIIcons.Back, new Vector2(-40, -70), 100, style: UIStyle.SecondaryButton, anchor: new Vector2(1, 0.5f));
+        next.RectTransform.Find("Icon")!.LocalRotation = 180f;
         levelUI.btnNext = next;
 
         ModeRow(page);
@@ -280,7 +281,8 @@ public static class MapScene
     [
         (UPGRADE_TYPE.ATK, "ATK", GameIcons.Sword, UIStyle.Danger, 20),
         (UPGRADE_TYPE.DEF, "DEF", UIIcons.Shield, UIStyle.Secondary, 20),
-        (UPGRADE_TYPE.HP, "HP", UIIcons.Heart, UIStyle.Success, 25),
+        // The heart is drawn in its own red; a tint would darken it.
+        (UPGRADE_TYPE.HP, "HP", UIIcons.Heart, Color.White, 25),
         (UPGRADE_TYPE.SPEED, "SPEED", UIIcons.Play, UIStyle.Coin, 15),
     ];
 
@@ -302,7 +304,9 @@ public static class MapScene
         ui.textSubMap = UIBuild.Label(c, "textSubMap", "", new Vector2(-330, -82), new Vector2(460, 50), fontSize: UIStyle.Small + 4, face: UIStyle.BodyFace, color: UIStyle.TextMuted);
         ui.textSubMap.ShrinkToFit = true;
         var stamina = UIBuild.Panel(c, "stamina", new Vector2(-330, -150), new Vector2(300, 70), UIStyle.InsetStyle);
-        UIBuild.Icon(stamina.RectTransform, "icon", UIIcons.Heart, new Vector2(-110, 0), 48, UIStyle.Danger);
+        // The same bolt as the menu's stamina counter, so the player knows the number.
+        MenuIcons.Ensure();
+        UIBuild.Icon(stamina.RectTransform, "icon", MenuIcons.Bolt, new Vector2(-110, 0), 48);
         ui.textCurrentStamina = UIBuild.Label(stamina.RectTransform, "textCurrentStamina", "0", new Vector2(20, 0), new Vector2(200, 60), fontSize: UIStyle.Body, face: UIStyle.TitleFace);
 
         UIBuild.Label(c, "boostTitle", "ONE-FIGHT BOOSTS  +15 %", new Vector2(260, 262), new Vector2(560, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, color: UIStyle.TextMuted);

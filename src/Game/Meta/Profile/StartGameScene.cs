@@ -98,6 +98,7 @@ public static class StartGameScene
         var change = UIBuild.Fill(c, "rectChangeName");
         ui.rectChangeName = change;
         var pay = UIBuild.Button(change, "btnChangeName", "", new Vector2(0, 60), new Vector2(420, 120), style: UIStyle.CoinButton, icon: GameIcons.Coin, anchor: Bottom);
+        GameIcons.KeepIconColours(pay);
         ui.btnChangeName = Wrap(pay);
         ui.textPrice = pay.RectTransform.Find("Text")?.GameObject.GetComponent<Label>();
         return ui;

@@ -103,7 +103,8 @@ public sealed class UIRemoveADS : OneShotPopup
         halo.Shape = ImageShape.Circle;
         halo.RaycastTarget = false;
         UIBuild.Icon(c, "icon", MenuIcons.NoAds, new Vector2(0, 50), 140, UIStyle.Danger);
-        PopupFrame.Caption(c, "textSub", "PLAY WITHOUT ANY ADS, FOREVER", -190, UIStyle.Caption, UIStyle.Text);
+        // Between the icon and the buy button.
+        PopupFrame.Caption(c, "textSub", "PLAY WITHOUT ANY ADS, FOREVER", -339, UIStyle.Caption, UIStyle.Text);
         var popup = frame.GameObject.AddComponent<UIRemoveADS>();
         popup.btnExit = PopupFrame.CloseButton(c).GameObject.AddComponent<UIButton>();
         var ok = UIBuild.Button(c, "btnOk", "BUY", new Vector2(0, 60), new Vector2(380, 120), style: UIStyle.SuccessButton, icon: UIIcons.Check, anchor: new Vector2(0.5f, 0));

@@ -65,6 +65,7 @@ public sealed class UISpin : OneShotPopup
         // Paid: a coin spin and a video spin (3 a day). Free: one free spin and one free video spin.
         var paid = UIBuild.Node(c, "paid", new Vector2(430, -60), new Vector2(480, 460));
         var buy = UIBuild.Button(paid, "btnBuy", "SPIN", new Vector2(0, 110), new Vector2(440, 140), style: UIStyle.CoinButton, icon: GameIcons.Coin);
+        GameIcons.KeepIconColours(buy);
         UIButton.BuildVeil(buy.RectTransform);
         manager.btnBuy = buy.GameObject.AddComponent<UIButton>();
         manager.textPrice = UIBuild.Label(paid, "textPrice", "1,000", new Vector2(0, 10), new Vector2(440, 50), fontSize: UIStyle.Caption, face: UIStyle.TitleFace, align: TextAnchor.MiddleCenter, color: UIStyle.Coin);

@@ -153,8 +153,7 @@ public static class InAppScene
     {
         var b = UIBuild.Button(parent, name, "", at, new Vector2(146, 74), style: style, icon: icon, anchor: new Vector2(0.5f, 0f));
         text = b.RectTransform.Find("Text")!.GameObject.GetComponent<Label>();
-        // A coin keeps its own gold, not the caption's colour.
-        if (icon == GameIcons.Coin && b.RectTransform.Find("Icon")?.GameObject.GetComponent<Image>() is { } ic) ic.Color = Color.White;
+        if (icon == GameIcons.Coin) GameIcons.KeepIconColours(b);
         var veil = UIButton.BuildVeil(b.RectTransform);
         var bb = b.GameObject.AddComponent<ButtonBuyBoot>();
         bb.tBlock = veil.Transform;

@@ -133,10 +133,17 @@ public class LocalAdNetworkTests
         Assert.Equal(shown, a.Host.DrawList.Texts().Contains("Test banner  ·  local ad network"));
     }
 
-    [Fact]
-    public void The_menus_buttons_stay_above_the_banner()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("btnHeroes")]   // the heroes screen and its quick hero bar
+    public void The_menus_buttons_stay_above_the_banner(string? open)
     {
         using var a = AdsHost.Local(level: 5);
+        if (open is not null)
+        {
+            a.Host.Click(open);
+            a.Host.Seconds(1);
+        }
         var banner = Active(AdBannerView.ObjectName)!.GetComponent<Canvas>()!;
         float top = Input.ScreenSize.Y - AdBannerView.Height * banner.ScaleFor(Input.ScreenSize);
         var low = EngineObject.FindAll<Button>()

@@ -153,6 +153,19 @@ public class LocalAdNetworkTests
         Assert.Empty(low);
     }
 
+    [Fact]
+    public void The_upgrade_screen_stands_above_the_banner()
+    {
+        using var a = AdsHost.Local(level: 5);
+        MenuManager.Instance!.ToUpgrade();
+        Assert.True(a.Host.RunUntil(() => a.Host.Find("UpgradeMenu/panel") is not null, 5));
+        a.Host.Seconds(1);
+        var banner = Active(AdBannerView.ObjectName)!.GetComponent<Canvas>()!;
+        float top = Input.ScreenSize.Y - AdBannerView.Height * banner.ScaleFor(Input.ScreenSize);
+        var r = ((RectTransform)a.Host.Find("UpgradeMenu/panel")!.Transform).ScreenBounds;
+        Assert.True(r.Y + r.W <= top + 0.5f, $"the panel's foot at {r.Y + r.W} is under the banner's top at {top}");
+    }
+
     [Theory]
     [InlineData("{\"ads\": {\"fill\": 7, \"fail\": -2, \"loadSeconds\": -1, \"appKey\": \"NOT-A-KEY\"}}")]
     [InlineData("{\"ads\": \"not an object\"}")]

@@ -159,7 +159,7 @@ public sealed class Canvas : Behaviour
         if (masks)
         {
             p.Matrix = m;
-            var box = ScreenBox(p, rect);
+            var box = Image.ScreenBox(p, rect);
             clip = Image.Intersect(clip, box);
             if (clip.Z <= 0.001f || clip.W <= 0.001f) return;
         }
@@ -167,15 +167,6 @@ public sealed class Canvas : Behaviour
         var ch = rt.Children;
         for (int i = 0; i < ch.Count; i++)
             if (ch[i] is RectTransform c) PaintNode(p, c, pass, visual, flip, clip);
-    }
-
-    static Vector4 ScreenBox(Painter p, Rect r)
-    {
-        var a = p.Map(r.Min); var b = p.Map(r.Max);
-        var c = p.Map(new Vector2(r.Min.X, r.Max.Y)); var d = p.Map(new Vector2(r.Max.X, r.Min.Y));
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return new Vector4(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     // ---- the pointer ----

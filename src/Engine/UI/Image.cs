@@ -154,7 +154,8 @@ public sealed class Image : Graphic
         p.Polygon(pts[..n], c);
     }
 
-    static Vector4 ScreenBox(Painter p, Rect r)
+    /// <summary>The screen box (x, y, width, height in pixels) that holds a canvas rectangle, however the painter maps it.</summary>
+    internal static Vector4 ScreenBox(Painter p, Rect r)
     {
         var a = p.Map(r.Min); var b = p.Map(r.Max);
         var c = p.Map(new Vector2(r.Min.X, r.Max.Y)); var d = p.Map(new Vector2(r.Max.X, r.Min.Y));

@@ -26,9 +26,7 @@ public sealed class AxePow : PowBase
     {
         if (!flying) return;
         if (!target.IsAlive()) { flying = false; return; }
-        var to = target.Position;
-        Transform.Position = MoveTowards(Transform.Position, to, fSpeed * Time.DeltaTime);
-        if (Transform.Position != to) return;
+        if (!FlyTowards(target.Position, fSpeed)) return;
         flying = false;
         parS_Skill?.Stop();
         ShowArt(false);

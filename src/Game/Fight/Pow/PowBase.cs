@@ -53,6 +53,14 @@ public abstract class PowBase : Behaviour
     /// <summary>The hero that carries the finisher.</summary>
     protected static Transform? Hero => CinematicLastHit.Instance?.Transform;
 
+    /// <summary>One frame of a flight toward <paramref name="to"/> at <paramref name="speed"/> units a second of game
+    /// time; true once the Pow stands exactly on it.</summary>
+    protected bool FlyTowards(Vector2 to, float speed)
+    {
+        Transform.Position = MoveTowards(Transform.Position, to, speed * Time.DeltaTime);
+        return Transform.Position == to;
+    }
+
     /// <summary>A step toward <paramref name="to"/> of at most <paramref name="maxStep"/>, landing exactly on it when within reach.</summary>
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
     {

@@ -57,9 +57,7 @@ public sealed class SkillPow : PowBase
     {
         if (!flying) return;
         if (!target.IsAlive()) { flying = false; return; }
-        var to = target.Position;
-        Transform.Position = MoveTowards(Transform.Position, to, fSpeed * Time.DeltaTime);
-        if (Transform.Position != to) return;
+        if (!FlyTowards(target.Position, fSpeed)) return;
         flying = false;
         PlayHit();
         BreakBody();

@@ -38,20 +38,28 @@ public static class FightArena
         cam.AddComponent<CameraControl>();
 
         if (backdropMap > 0) Backdrops.Create(backdropMap);
-        float t = ColliderThickness, w = 2 * HalfWidth + 2 * t;
-        Block("Floor", new Vector2(0, FloorTop - t / 2f), new Vector2(w, t));
-        Block("WallL", new Vector2(-HalfWidth - t / 2f, CeilingBottom / 2f), new Vector2(t, CeilingBottom + 2 * t));
-        Block("WallR", new Vector2(HalfWidth + t / 2f, CeilingBottom / 2f), new Vector2(t, CeilingBottom + 2 * t));
-        Block("Ceiling", new Vector2(0, CeilingBottom + t / 2f), new Vector2(w, t));
+        Ground();
         return managers;
     }
 
-    static void Block(string name, Vector2 centre, Vector2 size)
+    /// <summary>The floor, the two walls and the ceiling, in that order; returns the walls.</summary>
+    public static (GameObject wallL, GameObject wallR) Ground()
+    {
+        float t = ColliderThickness, w = 2 * HalfWidth + 2 * t;
+        Block("Floor", new Vector2(0, FloorTop - t / 2f), new Vector2(w, t));
+        var wallL = Block("WallL", new Vector2(-HalfWidth - t / 2f, CeilingBottom / 2f), new Vector2(t, CeilingBottom + 2 * t));
+        var wallR = Block("WallR", new Vector2(HalfWidth + t / 2f, CeilingBottom / 2f), new Vector2(t, CeilingBottom + 2 * t));
+        Block("Ceiling", new Vector2(0, CeilingBottom + t / 2f), new Vector2(w, t));
+        return (wallL, wallR);
+    }
+
+    static GameObject Block(string name, Vector2 centre, Vector2 size)
     {
         var go = new GameObject(name) { Tag = FighterTemplates.GroundTag, Layer = FightLayers.Ground };
         go.Transform.Position = centre;
         go.AddComponent<BoxCollider2D>().Size = size;
         go.AddComponent<GroundX>();
+        return go;
     }
 
     /// <summary>Places a fighter from its template standing on the floor at <paramref name="x"/>.</summary>

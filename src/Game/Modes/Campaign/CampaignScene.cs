@@ -105,11 +105,7 @@ public static class CampaignScene
     /// </summary>
     internal static (GameObject wallL, GameObject wallR) BuildStage()
     {
-        float t = FightArena.ColliderThickness, halfW = ArenaLayout.HalfWidth, top = ArenaLayout.CeilingY, w = 2 * halfW + 2 * t;
-        Block("Floor", new Vector2(0, ArenaLayout.FloorY - t / 2f), new Vector2(w, t));
-        var wallL = Block("WallL", new Vector2(-halfW - t / 2f, top / 2f), new Vector2(t, top + 2 * t));
-        var wallR = Block("WallR", new Vector2(halfW + t / 2f, top / 2f), new Vector2(t, top + 2 * t));
-        Block("Ceiling", new Vector2(0, top + t / 2f), new Vector2(w, t));
+        var walls = FightArena.Ground();
 
         var limitTop = Marker("tLimitTop", new Vector2(0, ArenaLayout.ViewTopY));
         var limitBot = Marker("tLimitBot", new Vector2(0, ArenaLayout.ViewBottomY));
@@ -125,7 +121,7 @@ public static class CampaignScene
         cc.tLimitTop = limitTop;
         cc.tLimitBot = limitBot;
         cc.rangePlayer = CameraRangePlayer;
-        return (wallL, wallR);
+        return walls;
     }
 
     /// <summary>The spawn points "posStart0".. on the floor at the given x.</summary>
@@ -135,15 +131,6 @@ public static class CampaignScene
         for (int i = 0; i < points.Length; i++)
             points[i] = Marker("posStart" + i.ToString(CultureInfo.InvariantCulture), new Vector2(xs[i], ArenaLayout.FloorY));
         return points;
-    }
-
-    internal static GameObject Block(string name, Vector2 centre, Vector2 size)
-    {
-        var go = new GameObject(name) { Tag = FighterTemplates.GroundTag, Layer = FightLayers.Ground };
-        go.Transform.Position = centre;
-        go.AddComponent<BoxCollider2D>().Size = size;
-        go.AddComponent<GroundX>();
-        return go;
     }
 
     internal static Transform Marker(string name, Vector2 at)

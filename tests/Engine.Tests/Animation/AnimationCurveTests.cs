@@ -2,6 +2,7 @@ using Xunit;
 
 namespace Ragfight.Engine.Tests.Animation;
 
+[Collection("Engine")]
 public class AnimationCurveTests
 {
     public static TheoryData<string, float, float> Samples => new()

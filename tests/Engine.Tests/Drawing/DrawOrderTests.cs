@@ -7,6 +7,7 @@ namespace Ragfight.Engine.Tests.Drawing;
 /// The draw list orders every frame by layer, then order, then submission, whatever the frames before it held:
 /// the order it keeps from one frame to the next must never leak into a frame that differs.
 /// </summary>
+[Collection("Engine")]
 public sealed class DrawOrderTests
 {
     // Fills one frame; each command's submission number is its Sequence.

@@ -7,6 +7,7 @@ namespace Ragfight.Engine.Tests.Drawing;
 /// A kept painting is replayed only while everything it was painted from stays the same, and a replay puts on
 /// the list exactly what painting again would.
 /// </summary>
+[Collection("Engine")]
 public sealed class DrawRecordingTests
 {
     sealed class Owner : EngineObject { public override string Name { get; set; } = "owner"; }

@@ -133,10 +133,17 @@ public class LocalAdNetworkTests
         Assert.Equal(shown, a.Host.DrawList.Texts().Contains("Test banner  ·  local ad network"));
     }
 
-    [Fact]
-    public void The_menus_buttons_stay_above_the_banner()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("btnHeroes")]   // the heroes screen and its quick hero bar
+    public void The_menus_buttons_stay_above_the_banner(string? open)
     {
         using var a = AdsHost.Local(level: 5);
+        if (open is not null)
+        {
+            a.Host.Click(open);
+            a.Host.Seconds(1);
+        }
         var banner = Active(AdBannerView.ObjectName)!.GetComponent<Canvas>()!;
         float top = Input.ScreenSize.Y - AdBannerView.Height * banner.ScaleFor(Input.ScreenSize);
         var low = EngineObject.FindAll<Button>()
@@ -144,6 +151,19 @@ public class LocalAdNetworkTests
             .Where(b => { var r = ((RectTransform)b.Transform).ScreenBounds; return r.Y + r.W > top + 0.5f; })
             .Select(b => b.GameObject.Name).ToList();
         Assert.Empty(low);
+    }
+
+    [Fact]
+    public void The_upgrade_screen_stands_above_the_banner()
+    {
+        using var a = AdsHost.Local(level: 5);
+        MenuManager.Instance!.ToUpgrade();
+        Assert.True(a.Host.RunUntil(() => a.Host.Find("UpgradeMenu/panel") is not null, 5));
+        a.Host.Seconds(1);
+        var banner = Active(AdBannerView.ObjectName)!.GetComponent<Canvas>()!;
+        float top = Input.ScreenSize.Y - AdBannerView.Height * banner.ScaleFor(Input.ScreenSize);
+        var r = ((RectTransform)a.Host.Find("UpgradeMenu/panel")!.Transform).ScreenBounds;
+        Assert.True(r.Y + r.W <= top + 0.5f, $"the panel's foot at {r.Y + r.W} is under the banner's top at {top}");
     }
 
     [Theory]

@@ -246,7 +246,8 @@ public static partial class HeroesContent
 
     static SelectHeroManager QuickBar(RectTransform screen)
     {
-        var panel = UIBuild.Panel(screen, "SelectHero", new Vector2(0, 24), new Vector2(BarStep * BarShown + 200, 150), UIStyle.ChipStyle, Bottom);
+        // Above the ad banner's strip, which covers the foot of the window.
+        var panel = UIBuild.Panel(screen, "SelectHero", new Vector2(0, AdBannerView.Height + 12), new Vector2(BarStep * BarShown + 200, 150), UIStyle.ChipStyle, Bottom);
         panel.RectTransform.Pivot = Bottom;
         var p = panel.RectTransform;
         var window = UIBuild.Node(p, "window", Vector2.Zero, new Vector2(BarStep * BarShown, 140));

@@ -87,7 +87,8 @@ public sealed class ButtonGetReward : Behaviour
             }
             else
             {
-                text += "+" + RewardAmount.Text(d.ValueReward) + d.typeReward;
+                // "+1000 Gold", one gift after another with a space between.
+                text += (text.Length > 0 ? " " : "") + "+" + RewardAmount.Text(d.ValueReward) + " " + d.typeReward;
                 heroShow.SetText(text);
             }
         }

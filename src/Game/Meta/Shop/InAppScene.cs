@@ -83,9 +83,9 @@ public static class InAppScene
         var b = rt.GameObject.AddComponent<ButtonGetCoinInApp>();
         b.btnGetCoin = rt.GameObject.AddComponent<Button>();
         b.btnGetCoin.TargetGraphic = img;
-        // Bigger packs show a bigger pile.
+        // Bigger packs show a bigger pile, kept between the bonus tag and the amount.
         for (int k = 0; k <= Math.Min(size, 2); k++)
-            UIBuild.Icon(rt, "coin" + k, GameIcons.Coin, new Vector2(-30 + k * 30, 20 - k * 6), 64 + size * 4);
+            UIBuild.Icon(rt, "coin" + k, GameIcons.Coin, new Vector2(-30 + k * 30, 24 - k * 5), 56 + size * 3);
         b.textCoinGet = UIBuild.Title(rt, "textCoinGet", "", new Vector2(0, -34), new Vector2(280, 44), UIStyle.Caption + 4);
         b.textCoinGet.Color = UIStyle.Coin;
         var price = UIBuild.Box(rt, "price", new Vector2(0, 12), new Vector2(260, 56), priceStyle.Face, anchor: new Vector2(0.5f, 0f), radius: 20);
@@ -98,11 +98,11 @@ public static class InAppScene
         UIBuild.Title(first.RectTransform, "text", "1ST", Vector2.Zero, new Vector2(86, 40), UIStyle.Small);
         b.rect1St = first.Transform;
 
-        var bonus = UIBuild.Box(rt, "rectBonus", new Vector2(60, 4), new Vector2(180, 70), UIStyle.Primary, anchor: new Vector2(0.5f, 1f), radius: 20);
+        var bonus = UIBuild.Box(rt, "rectBonus", new Vector2(60, 4), new Vector2(180, 60), UIStyle.Primary, anchor: new Vector2(0.5f, 1f), radius: 20);
         bonus.RaycastTarget = false;
         bonus.OutlineColor = UIStyle.Ink; bonus.OutlineWidth = 3f;
-        b.textValueBonus = UIBuild.Title(bonus.RectTransform, "textValueBonus", "", new Vector2(0, 12), new Vector2(170, 36), UIStyle.Small);
-        b.textRateBonus = UIBuild.Label(bonus.RectTransform, "textRateBonus", "", new Vector2(0, -16), new Vector2(170, 30), fontSize: UIStyle.Small - 4, face: UIStyle.BodyFace);
+        b.textValueBonus = UIBuild.Title(bonus.RectTransform, "textValueBonus", "", new Vector2(0, 10), new Vector2(170, 34), UIStyle.Small);
+        b.textRateBonus = UIBuild.Label(bonus.RectTransform, "textRateBonus", "", new Vector2(0, -14), new Vector2(170, 30), fontSize: UIStyle.Small - 4, face: UIStyle.BodyFace);
         b.textValue = UIBuild.Label(bonus.RectTransform, "textValue", "", new Vector2(0, -50), new Vector2(0, 0), UIStyle.Small);
         // The plain amount already shows under the coins.
         b.textValue.GameObject.SetActive(false);

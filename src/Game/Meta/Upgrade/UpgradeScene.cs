@@ -30,7 +30,8 @@ public static class UpgradeScene
         var canvas = UIBuild.Canvas("UpgradeMenu", CanvasOrder.Overlay);
         var root = canvas.RectTransform;
         UIBuild.Dim(root, "bg");
-        var panel = UIBuild.Panel(root, "panel", new Vector2(0, -10), PanelSize).RectTransform;
+        // Its foot, with the wallet, clear of the ad banner's strip.
+        var panel = UIBuild.Panel(root, "panel", new Vector2(0, 4), PanelSize).RectTransform;
         var band = UIBuild.Box(panel, "ribbon", new Vector2(0, 40), new Vector2(640, 110), UIStyle.Success, anchor: Top, radius: 36);
         band.OutlineColor = UIStyle.Ink; band.OutlineWidth = 6f;
         band.ShadowColor = UIStyle.SuccessLip; band.ShadowOffset = new Vector2(0, -12);

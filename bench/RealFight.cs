@@ -144,6 +144,10 @@ public sealed class RealFight : IDisposable
     public static void Probe(int[] counts, int frames, bool active, int warmup = DefaultWarmup)
     {
         Log.ToConsole = false;
+        // A fight played first and not reported, so the measured frames run the jitted code the game runs after
+        // its first seconds rather than the first tiers of it.
+        using (var warm = Open(10, active))
+            for (int i = 0; i < 3000; i++) warm.Frame();
         foreach (int n in counts)
         {
             using var f = Open(n, active, warmup: warmup);

@@ -5,6 +5,8 @@ namespace Ragfight.Engine;
 /// <summary>
 /// A named drawing made in code. <see cref="Draw"/> paints it centred on the origin, y up, in a box of
 /// <see cref="Size"/> (world units for sprite renderers; a UI image stretches the box over its rect).
+/// A sprite is a fixed picture: it depends on nothing but the painter (no clock, no game state), so a UI image
+/// replays last frame's copy while its box and tint stay the same.
 /// </summary>
 public sealed class Sprite
 {

@@ -204,14 +204,26 @@ public sealed class BackdropArt
     /// </summary>
     public void Paint(Painter p, Vector2 viewMin, Vector2 viewMax, Vector2 camera)
     {
-        if (!sealedUp) Seal();
-        // Sky: the horizon colour at the view's bottom shading smoothly to the top colour at its top, in strips
-        // that each shade on from where the one below ends.
+        PaintSky(p, viewMin, viewMax);
+        PaintScene(p, viewMin, viewMax, camera);
+    }
+
+    /// <summary>
+    /// The sky over the view: the horizon colour at the view's bottom shading smoothly to the top colour at its
+    /// top, in strips that each shade on from where the one below ends. It fills the view wherever the camera is.
+    /// </summary>
+    public void PaintSky(Painter p, Vector2 viewMin, Vector2 viewMax)
+    {
         float bandH = (viewMax.Y - viewMin.Y) / SkyBands;
         for (int i = 0; i < SkyBands; i++)
             p.GradientRect(new Vector2(viewMin.X, viewMin.Y + i * bandH), new Vector2(viewMax.X - viewMin.X, bandH),
                 Color.Lerp(SkyHorizon, SkyTop, i / (float)SkyBands), Color.Lerp(SkyHorizon, SkyTop, (i + 1) / (float)SkyBands));
+    }
 
+    /// <summary>What stands in front of the sky: the planes by depth, the walls, the ceiling and the floor.</summary>
+    public void PaintScene(Painter p, Vector2 viewMin, Vector2 viewMax, Vector2 camera)
+    {
+        if (!sealedUp) Seal();
         var rest = new Vector2(0f, RestCameraY);
         var baseMatrix = p.Matrix;
         int plane = -1;

@@ -257,7 +257,8 @@ public static class MenuScene
         p.GameObject.AddComponent<UIAlphaGroup>();
         ui.ubtnAchievement = Small(p, "ubtnAchievement", MenuIcons.Trophy, "AWARDS", -556, UIStyle.CoinButton);
         ui.ubtnRank = Small(p, "ubtnRank", MenuIcons.Rank, "RANK", -426, UIStyle.SecondaryButton);
-        ui.btnMission = Small(p, "btnMission", MenuIcons.Mission, "MISSION", -296, UIStyle.SuccessButton);
+        // Missions are still to come: greyed and tagged like the arena, not a bright button that does nothing.
+        ui.btnMission = Small(p, "btnMission", MenuIcons.Mission, "MISSION", -296, UIStyle.NeutralButton, soon: true);
         ui.btnAds = Small(p, "btnAds", MenuIcons.NoAds, "NO ADS", -166, UIStyle.DangerButton);
         var hide = UIBuild.IconButton(p, "btnHide", UIIcons.Back, new Vector2(-32, 0), 76, style: UIStyle.NeutralButton, anchor: new Vector2(1, 0.5f));
 
@@ -273,11 +274,16 @@ public static class MenuScene
         contact.newUICantro = cantro;
     }
 
-    static UIButton Small(RectTransform panel, string name, string icon, string caption, float x, ButtonStyle style)
+    static UIButton Small(RectTransform panel, string name, string icon, string caption, float x, ButtonStyle style, bool soon = false)
     {
         var b = UIBuild.IconButton(panel, name, icon, new Vector2(x, 14), 88, style: style, anchor: new Vector2(1, 0.5f));
         var l = UIBuild.Label(b.RectTransform, "caption", caption, new Vector2(0, -4), new Vector2(130, 30), fontSize: UIStyle.Small - 4, face: UIStyle.TitleFace, anchor: new Vector2(0.5f, 0));
         l.RectTransform.Pivot = new Vector2(0.5f, 1);
+        if (!soon) return Wrap(b);
+        b.Interactable = false;
+        var tag = UIBuild.Box(b.RectTransform, "soon", new Vector2(0, 8), new Vector2(84, 30), UIStyle.Ink, anchor: new Vector2(0.5f, 1), radius: 15);
+        tag.RaycastTarget = false;
+        UIBuild.Label(tag.RectTransform, "text", "SOON", Vector2.Zero, new Vector2(80, 26), fontSize: UIStyle.Small - 6, face: UIStyle.TitleFace, color: UIStyle.Coin);
         return Wrap(b);
     }
 }

@@ -37,7 +37,8 @@ public static class UpgradeScene
         band.ShadowColor = UIStyle.SuccessLip; band.ShadowOffset = new Vector2(0, -12);
         band.RaycastTarget = false;
         UIBuild.Title(band.RectTransform, "title", "UPGRADE", new Vector2(0, 4), new Vector2(600, 100), 68f);
-        var back = UIBuild.IconButton(panel, "btnBack", UIIcons.Back, new Vector2(-10, 10), 100, style: UIStyle.NeutralButton, anchor: new Vector2(0, 1));
+        // On the spot of the hero screens' back button, covering it rather than showing a second arrow beside it.
+        var back = UIBuild.IconButton(panel, "btnBack", UIIcons.Back, new Vector2(-88, 4), 104, style: UIStyle.NeutralButton, anchor: new Vector2(0, 1));
         back.RectTransform.Pivot = new Vector2(0.5f);
         HeroesContent.Wallet(panel, "Gem", TypePurchase.Gem, new Vector2(170, 6), 280, Bottom);
         HeroesContent.Wallet(panel, "Coin", TypePurchase.Coin, new Vector2(-170, 6), 300, Bottom);

@@ -30,6 +30,7 @@ public class PopupLayoutTests
 
     [Theory]
     [InlineData(UIRemoveADS.TemplatePath, "textSub", new[] { "halo", "icon", "btnOk", "ribbon" })]
+    [InlineData(UISurvivalLock.TemplatePath, "textInfo", new[] { "halo", "lock", "btnExit" })]
     public void The_text_covers_none_of_the_popups_parts(string template, string text, string[] parts)
     {
         using var host = Boot.Game();

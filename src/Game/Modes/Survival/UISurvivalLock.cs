@@ -30,11 +30,11 @@ public sealed class UISurvivalLock : OneShotPopup
         var c = frame.Content;
         PopupFrame.Ribbon(c, "SURVIVAL", size.X, UIStyle.Danger, UIStyle.DangerLip);
         var ui = frame.GameObject.AddComponent<UISurvivalLock>();
-        var halo = UIBuild.Box(c, "halo", new Vector2(0, 40), new Vector2(190, 190), UIStyle.PanelInset);
+        var halo = UIBuild.Box(c, "halo", new Vector2(0, 60), new Vector2(190, 190), UIStyle.PanelInset);
         halo.Shape = ImageShape.Circle; halo.RaycastTarget = false;
-        UIBuild.Icon(c, "lock", UIIcons.Lock, new Vector2(0, 40), 130, UIStyle.TextMuted);
-        PopupFrame.Caption(c, "textInfo", "Reach level 15 of the campaign to unlock!", -420, UIStyle.Body - 6, UIStyle.Text);
-        ui.btnExit = UIBuild.Button(c, "btnExit", "OK", new Vector2(0, 80), new Vector2(300, 116), style: UIStyle.PrimaryButton, icon: UIIcons.Check, anchor: new Vector2(0.5f, 0));
+        UIBuild.Icon(c, "lock", UIIcons.Lock, new Vector2(0, 60), 130, UIStyle.TextMuted);
+        PopupFrame.Caption(c, "textInfo", "Reach level 15 of the campaign to unlock!", -395, UIStyle.Body - 6, UIStyle.Text);
+        ui.btnExit = UIBuild.Button(c, "btnExit", "OK", new Vector2(0, 40), new Vector2(300, 116), style: UIStyle.PrimaryButton, icon: UIIcons.Check, anchor: new Vector2(0.5f, 0));
         ui.animPop = frame.Animation!;
         return frame.GameObject;
     }

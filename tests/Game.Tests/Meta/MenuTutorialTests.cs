@@ -188,12 +188,9 @@ public class LoseTutorialTests
         Assert.Null(TutorialLoseUpgrade.Instance);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Over_the_hints_dim_only_the_button_it_points_at_takes_a_tap_and_the_skip_puts_it_back(bool upgrade)
+    /// <summary>The lose screen over the menu, its hint toward an upgrade or a new hero started.</summary>
+    static UILose LoseWithHint(TestHost host, bool upgrade)
     {
-        using var host = Boot.Game();
         Boot.NoAds();
         Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
         var canvas = UIBuild.Canvas("HUD", CanvasOrder.Screen);
@@ -201,6 +198,16 @@ public class LoseTutorialTests
         var lose = Templates.Instantiate(UILose.TemplatePath, UIBuild.Fill(canvas.RectTransform, "rectHUD"))!.GetComponent<UILose>()!;
         host.Seconds(1);
         lose.StartTutorial(upgrade);
+        return lose;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Over_the_hints_dim_only_the_button_it_points_at_takes_a_tap_and_the_skip_puts_it_back(bool upgrade)
+    {
+        using var host = Boot.Game();
+        var lose = LoseWithHint(host, upgrade);
         var pointed = upgrade ? lose.btnUpgrade! : lose.btnBuyHero!;
         var other = upgrade ? lose.btnBuyHero! : lose.btnUpgrade!;
         host.Frames(1);
@@ -227,13 +234,7 @@ public class LoseTutorialTests
     public void The_pointed_button_takes_a_tap_through_the_hint_and_carries_the_hint_on(bool upgrade)
     {
         using var host = Boot.Game();
-        Boot.NoAds();
-        Assert.True(host.RunUntil(() => Boot.Loaded("Menu"), 10));
-        var canvas = UIBuild.Canvas("HUD", CanvasOrder.Screen);
-        canvas.RectTransform.Stretch();
-        var lose = Templates.Instantiate(UILose.TemplatePath, UIBuild.Fill(canvas.RectTransform, "rectHUD"))!.GetComponent<UILose>()!;
-        host.Seconds(1);
-        lose.StartTutorial(upgrade);
+        var lose = LoseWithHint(host, upgrade);
         host.Frames(1);
         Input.Click((upgrade ? lose.btnUpgrade! : lose.btnBuyHero!).GameObject);
         Assert.Equal(upgrade, BadLogic.bTutorialUpgrade);
